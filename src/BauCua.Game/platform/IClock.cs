@@ -1,0 +1,7 @@
+namespace BauCua.Game;
+
+public interface IClock
+{
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+}
