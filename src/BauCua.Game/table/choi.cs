@@ -143,6 +143,12 @@ public sealed partial class choi : SceneComponent
     public ISceneObject condi = null!;
     public IParticleEffect particlehoa = null!;
 
+    /// <summary>The cancel button; switched off while cancelling would do nothing.</summary>
+    public IButton btnHuy = null!;
+
+    /// <summary>Set while a cancel's clearing is pending: stakes, openings and further cancels wait for it.</summary>
+    internal bool cancelPending;
+
     internal int namthang;
     internal int ngaythang;
     internal int giogiac;
