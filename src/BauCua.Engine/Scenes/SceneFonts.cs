@@ -1,4 +1,4 @@
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>The font names scene files may use, and the text size when a file gives none.</summary>
 public static class SceneFonts

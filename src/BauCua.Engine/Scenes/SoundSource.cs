@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>A sound placed in the scene data; playing goes through the host's audio sink.</summary>
 public sealed class SoundSource(string name, string file, bool loop, float volume, IAudioSink sink) : ISoundSource

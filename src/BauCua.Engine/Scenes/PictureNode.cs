@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>An object that draws one image, optionally tinted.</summary>
 public class PictureNode : SceneNode, IPicture

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>
 /// One object of the scene graph. Hosts draw it at <see cref="Rect"/> moved by <see cref="Offset"/>, faded by

@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>A pressable picture with an optional caption and keyboard shortcut.</summary>
 public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)

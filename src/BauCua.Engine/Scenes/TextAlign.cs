@@ -1,4 +1,4 @@
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>Horizontal placement of a text inside its rectangle.</summary>
 public enum TextAlign

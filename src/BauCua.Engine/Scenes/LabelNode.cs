@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>A text drawn in its rectangle.</summary>
 public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKind.Label, rect), ITextLabel

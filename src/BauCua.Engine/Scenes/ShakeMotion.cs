@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>Wiggles the target around its place while on; it stands still again as soon as it is off.</summary>
 public sealed class ShakeMotion(float amplitude, float period) : Motion

@@ -1,4 +1,4 @@
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>Where sound sources send their playing; the desktop plays them, the headless host records them.</summary>
 public interface IAudioSink

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>
 /// An animation controller: each boolean parameter plays one motion on the target object while it is true.

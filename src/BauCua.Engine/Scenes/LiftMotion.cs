@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>Eases the target to an offset while fading it out while on; eases it back while off.</summary>
 public sealed class LiftMotion(Vector2 offset, float seconds) : Motion

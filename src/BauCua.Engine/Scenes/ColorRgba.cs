@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>An 8-bit-per-channel colour as written in scene files (<c>#rrggbb</c> or <c>#rrggbbaa</c>).</summary>
 public readonly record struct ColorRgba(byte R, byte G, byte B, byte A = 255)

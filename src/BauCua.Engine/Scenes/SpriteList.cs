@@ -1,7 +1,7 @@
 using System.Collections;
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>A named, ordered list of images.</summary>
 public sealed class SpriteList(string name, IReadOnlyList<Sprite> sprites) : ISpriteList

@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>A loaded scene: its objects in draw order, its images, lists, sounds, animators and components.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>An axis-aligned rectangle on the virtual canvas: top-left corner, width and height.</summary>
 public readonly record struct RectF(float X, float Y, float W, float H)

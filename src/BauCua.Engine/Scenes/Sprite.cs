@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>One image of the scene data: its id and its file relative to the assets folder.</summary>
 public sealed class Sprite(string name, string file) : ISprite

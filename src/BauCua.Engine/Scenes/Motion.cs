@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>What an animator parameter plays on its target while the parameter is true.</summary>
 public abstract class Motion

@@ -1,4 +1,4 @@
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>The kinds of scene objects a scene file can declare.</summary>
 public enum NodeKind

@@ -1,6 +1,6 @@
 using BauCua.Game;
 
-namespace BauCua.Engine.Scene;
+namespace BauCua.Engine.Scenes;
 
 /// <summary>
 /// A burst of particles thrown out from the centre of its rectangle. The burst is a fixed function of the time
