@@ -1,5 +1,6 @@
 using System.Reflection;
 using BauCua.Engine.Hosting;
+using BauCua.Engine.Sequences;
 using BauCua.Game;
 
 namespace BauCua.Engine.Headless;
@@ -63,14 +64,14 @@ public sealed class HeadlessHost : GameHost
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     /// <summary>One frame of this many seconds.</summary>
-    public void Step(double seconds) => Step(TimeSpan.FromSeconds(seconds));
+    public void Step(double seconds) => Step(FrameTime.FromSeconds(seconds));
 
     /// <summary>Steps frames of <paramref name="dt"/> seconds until at least <paramref name="seconds"/> have passed, or the game quits.</summary>
     public void RunFor(double seconds, double dt = 1.0 / 60)
     {
-        var frame = TimeSpan.FromSeconds(dt);
+        var frame = FrameTime.FromSeconds(dt);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(frame, TimeSpan.Zero, nameof(dt));
-        var end = Time + TimeSpan.FromSeconds(seconds);
+        var end = Time + FrameTime.FromSeconds(seconds);
         while (Time < end && !QuitRequested)
             Step(frame);
     }
