@@ -21,6 +21,10 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
     private const int canvasWidth = 1280;
     private const int canvasHeight = 720;
     private static readonly Color bars = new(12, 8, 6, 255);
+    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
+    // An unchanged picture is still drawn now and then, in case the window was covered and uncovered.
+    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(0.5);
     private readonly WindowMemory memory = new(settings);
 
     public void Run(string firstScene, long startTimestamp)
@@ -51,9 +55,13 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
 
         host.LoadScene(firstScene);
+        var changes = new ChangeWatch(pointer);
         Scene? shown = null;
         var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed;
+        var lastDrawn = TimeSpan.MinValue;
         var frames = 0L;
+        var drawn = 0L;
         var workTicks = 0L;
 
         while (!host.QuitRequested)
@@ -64,19 +72,19 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 break;
             }
             var frameStart = Stopwatch.GetTimestamp();
+            var now = clock.Elapsed;
+            var dt = TimeSpan.FromTicks(Math.Clamp((now - lastFrame).Ticks, 0, maxStep.Ticks));
+            lastFrame = now;
             var scene = host.CurrentSceneObject;
             if (scene is null)
                 break;
             if (!ReferenceEquals(scene, shown))
-            {
                 shown = SwitchTo(scene, textures, renderer, input);
-            }
 
             HandleWindowKeys(screenshots);
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
-            var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
-            host.Step(TimeSpan.FromSeconds(dt));
+            host.Step(dt);
             if (host.QuitRequested)
                 break;
             audio.Update();
@@ -85,25 +93,41 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             if (!ReferenceEquals(scene, shown))
                 shown = SwitchTo(scene, textures, renderer, input);
 
-            Raylib.BeginTextureMode(canvas);
-            Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
-            renderer.Draw(scene);
-            Raylib.EndTextureMode();
+            var wantShot = screenshots is not null && screenshots.Due();
+            var redraw = changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
+            if (redraw)
+            {
+                Raylib.BeginTextureMode(canvas);
+                Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
+                renderer.Draw(scene);
+                Raylib.EndTextureMode();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(bars);
-            var (x, y, w, h) = letterbox.Destination;
-            // Render targets are stored bottom-up: a negative source height turns the canvas the right way.
-            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), new Rectangle(x, y, w, h),
-                System.Numerics.Vector2.Zero, 0, Color.White);
-            workTicks += Stopwatch.GetTimestamp() - frameStart;
-            Raylib.EndDrawing();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(bars);
+                var (x, y, w, h) = letterbox.Destination;
+                // Render targets are stored bottom-up: a negative source height turns the canvas the right way.
+                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), new Rectangle(x, y, w, h),
+                    System.Numerics.Vector2.Zero, 0, Color.White);
+                workTicks += Stopwatch.GetTimestamp() - frameStart;
+                Raylib.EndDrawing();
+                lastDrawn = now;
+                drawn++;
+            }
+            else
+            {
+                // Nothing to draw: take the input and sleep out the frame, as drawing would have.
+                workTicks += Stopwatch.GetTimestamp() - frameStart;
+                Raylib.PollInputEvents();
+                var left = frameTime - (clock.Elapsed - now);
+                if (left > TimeSpan.Zero)
+                    Raylib.WaitTime(left.TotalSeconds);
+            }
             frames++;
 
             if (frames == 1 && options.Stats)
                 Console.WriteLine($"first frame: {Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds:F0} ms after start");
-            if (screenshots is not null && screenshots.Due())
-                screenshots.Save(canvas);
+            if (wantShot)
+                screenshots!.Save(canvas);
             if (options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit)
             {
                 host.Quit();
@@ -114,7 +138,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         if (options.Stats && frames > 0)
         {
             var ms = Stopwatch.GetElapsedTime(0, workTicks).TotalMilliseconds / frames;
-            Console.WriteLine($"frames: {frames}, work per frame: {ms:F2} ms (drawing and game, without the wait for the next frame)");
+            Console.WriteLine($"frames: {frames}, drawn: {drawn}, work per frame: {ms:F2} ms (game and drawing calls, without the wait for the next frame)");
         }
         if (!IsFullscreen)
             memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

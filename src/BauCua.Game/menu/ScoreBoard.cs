@@ -17,7 +17,9 @@ public sealed class ScoreBoard : SceneComponent
     public override void Start()
     {
         var store = Platform.Settings;
-        var balance = store.HasKey(choi.SCORE) ? store.GetInt(choi.SCORE) : choi.score_chuan;
+        // The table starts a player with nothing left over again at the starting balance; show what it will show.
+        var stored = store.GetInt(choi.SCORE);
+        var balance = stored > 0 ? stored : choi.score_chuan;
         SessionRecord.Observe(balance);
 
         var best = Math.Max(store.GetInt(BestKey), SessionRecord.Best);
