@@ -66,7 +66,7 @@ internal static class Program
         });
         try
         {
-            new DesktopGame(host, settings, audio, options, log).Run(firstSceneName, started);
+            new DesktopGame(host, settings, audio, options, log).Run(options.Bench ? BenchTurn.Scene : firstSceneName, started);
         }
         catch (Engine.Loading.SceneLoadException e)
         {

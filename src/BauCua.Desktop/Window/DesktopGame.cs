@@ -53,6 +53,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var renderer = new SceneRenderer(textures, fonts, pointer);
         var input = new InputPump(host, pointer);
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
+        var bench = options.Bench ? new BenchTurn(host) : null;
 
         host.LoadScene(firstScene);
         var changes = new ChangeWatch(pointer);
@@ -84,6 +85,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             HandleWindowKeys(screenshots);
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
+            bench?.BeforeStep();
             host.Step(dt);
             if (host.QuitRequested)
                 break;
@@ -128,6 +130,11 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 Console.WriteLine($"first frame: {Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds:F0} ms after start");
             if (wantShot)
                 screenshots!.Save(canvas);
+            if (bench is not null && bench.FrameShown())
+            {
+                host.Quit();
+                break;
+            }
             if (options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit)
             {
                 host.Quit();
