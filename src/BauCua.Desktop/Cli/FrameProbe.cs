@@ -10,6 +10,12 @@ namespace BauCua.Desktop.Cli;
 /// </summary>
 internal sealed class FrameProbe(int frames)
 {
+    /// <summary>
+    /// Idle frames are judged from this frame on: the first ones run code for the first time, which makes
+    /// lazily built singletons (default comparers and the like) once. Their bytes still count in the total.
+    /// </summary>
+    public const int WarmUpFrames = 30;
+
     private long firstFrame;
     private TimeSpan cpuStart;
     private long bytesStart;
@@ -35,7 +41,7 @@ internal sealed class FrameProbe(int frames)
         }
         else if (counted < frames)
         {
-            if (idle)
+            if (idle && counted >= WarmUpFrames)
             {
                 idleFrames++;
                 idleBytes += bytes - bytesLast;
