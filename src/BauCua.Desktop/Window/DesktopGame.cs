@@ -29,7 +29,6 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
     public void Run(string firstScene, long startTimestamp)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var (width, height) = memory.Size;
         Raylib.InitWindow(width, height, title);
