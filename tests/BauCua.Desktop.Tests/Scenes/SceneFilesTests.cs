@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BauCua.Desktop.Input;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Tests.Support;
 using BauCua.Engine.Headless;
@@ -88,6 +89,16 @@ public class SceneFilesTests
             }
         }
         Assert.Empty(problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_shortcut_has_a_key_and_no_key_serves_two_buttons(string name)
+    {
+        var shortcuts = loader.Load(name).Nodes.OfType<ButtonNode>().Where(b => b.KeyName is not null)
+            .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!))).ToList();
+        Assert.Empty(shortcuts.Where(s => s.Key is null).Select(s => s.Name));
+        Assert.Empty(shortcuts.GroupBy(s => s.Key).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
     }
 
     [Fact]
