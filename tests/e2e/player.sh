@@ -54,7 +54,7 @@ press() { # SCENE BUTTON
 }
 
 # Keys go through the server like real typing (the pointer is over the window, so it has the focus).
-key() { xdotool mousemove --window "$wid" 2 2; xdotool key "$1"; sleep 0.2; }
+key() { xdotool mousemove --window "$wid" 2 2; xdotool keydown "$1"; sleep 0.05; xdotool keyup "$1"; sleep 0.2; }
 
 quiet() { "$@" >/dev/null; }
 

@@ -80,7 +80,8 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             if (!ReferenceEquals(scene, shown))
                 shown = SwitchTo(scene, textures, renderer, input);
 
-            HandleWindowKeys(screenshots);
+            input.ReadKeys();
+            HandleWindowKeys(input, screenshots);
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
             host.Step(dt);
@@ -156,11 +157,11 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         return scene;
     }
 
-    private void HandleWindowKeys(ScreenshotTaker? screenshots)
+    private void HandleWindowKeys(InputPump input, ScreenshotTaker? screenshots)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WentDown(KeyboardKey.F11))
             ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.WentDown(KeyboardKey.F12))
             screenshots?.Request();
     }
 
