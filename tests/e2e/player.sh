@@ -123,7 +123,9 @@ is_4000() { [ "$1" -eq 4000 ]; }
 check "two 500 stakes leave 4000" quiet wait_stored is_4000
 
 press ChoiNgay btnXoc
-sleep 1.6
+sleep 0.25
+shot opening; check "the dice show before the result banner" unlike staked opening
+sleep 1.3
 shot opened; check "the opened bowl is drawn" not_blank opened
 check "opening changes the table" unlike staked opened
 # Two stakes of 500: nothing, one or both symbols paid at x2, x3 or x4.
