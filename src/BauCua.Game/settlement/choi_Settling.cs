@@ -9,7 +9,7 @@ public sealed partial class choi
     internal const string WinText = "Thắng: ";
 
     /// <summary>What one opening of the bowl found on the table and what it credited; its banner reports from it.</summary>
-    internal sealed class OpeningRecord(int stakeTotal)
+    private sealed class OpeningRecord(int stakeTotal)
     {
         public int StakeTotal { get; } = stakeTotal;
 
@@ -17,7 +17,7 @@ public sealed partial class choi
     }
 
     // The banner reports the opening that started it, not whatever the fields hold half a second later.
-    internal OpeningRecord opening = new(0);
+    private OpeningRecord opening = new(0);
 
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
     internal void beginOpening() => opening = new OpeningRecord(stakesOnTable());
