@@ -7,8 +7,8 @@ internal static class Tables
 
     public static readonly string[] SymbolNames = ["Bau", "Cua", "Tom", "Ca", "Ga", "Nai"];
 
-    /// <summary>A started table with this stored balance.</summary>
-    public static TableStandIn New(int balance = 5000) => new(Evening, storedBalance: balance);
+    /// <summary>A started table with this stored balance, opened at this local time (the evening of 1 January unless told).</summary>
+    public static TableStandIn New(int balance = 5000, DateTime? now = null) => new(now ?? Evening, storedBalance: balance);
 
     public static int Symbol(string name) => Array.IndexOf(SymbolNames, name) is var i and >= 0
         ? i
