@@ -4,16 +4,17 @@ namespace BauCua.Game.Tests;
 public sealed class SettlingTests
 {
     [Theory]
-    [InlineData(100, "Bau 10", 30, 130)]
-    [InlineData(100, "Cua 10, Tom 20", 0, 100)]
-    [InlineData(0, "", 0, 0)]
-    public void Settling_adds_the_six_returns_to_the_balance_and_rewrites_the_label(int before, string returns, int total, int after)
+    [InlineData(100, "Bau 30", 130)]
+    [InlineData(100, "Cua 12, Tom 20, Nai 8", 140)]
+    [InlineData(100, "", 100)]
+    [InlineData(0, "", 0)]
+    public void Settling_adds_the_six_returns_to_the_balance_and_rewrites_the_label(int before, string returns, int after)
     {
         using TableStandIn t = Tables.New();
         choi c = t.Table;
         int[] r = PayoutTests.Amounts(returns);
-        r[0] += total - r.Sum();
         (c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai) = (r[0], r[1], r[2], r[3], r[4], r[5]);
+        c.betCa = 10;
         choi.balance = before;
         t.Label("txtScore").Text = "";
 
@@ -21,7 +22,7 @@ public sealed class SettlingTests
 
         Assert.Equal(after, choi.balance);
         Assert.Equal($"{after}K", t.Label("txtScore").Text);
-        Assert.Equal(c.Stakes(), new int[6]);
+        Assert.Equal(10, c.betCa);
     }
 
     // stakes; dice of a settling opening; balance change; banner text (null: hidden).
