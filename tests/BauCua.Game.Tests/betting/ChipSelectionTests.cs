@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.settlement;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.betting;
 
 [Collection("table")]
 public sealed class ChipSelectionTests
@@ -16,7 +19,7 @@ public sealed class ChipSelectionTests
     [InlineData("5k", 9, 5)]
     public void A_chip_button_selects_its_code_and_a_stake_click_places_that_chip(string chip, int code, int value)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
 
         t.Stake(chip, "Ca");
@@ -32,7 +35,7 @@ public sealed class ChipSelectionTests
     [Fact]
     public void Only_the_1k_button_redraws_the_chip_frames()
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         choi c = t.Table;
         string[] frames = [.. Enumerable.Range(1, 9).Select(i => "khungtien" + i)];
         ISprite?[] before = [.. frames.Select(f => t.Picture(f).Sprite)];
@@ -49,7 +52,7 @@ public sealed class ChipSelectionTests
     [Fact]
     public void The_selected_chip_survives_a_cancel_and_an_opening()
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         t.Stake("5k", "Tom");
         t.Table.reset();
         t.Step(1.1);

@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.settlement;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.betting;
 
 [Collection("table")]
 public sealed class StakingTests
@@ -6,7 +9,7 @@ public sealed class StakingTests
     [Fact]
     public void A_stake_takes_the_chip_readies_the_bowl_and_shows_the_forced_pair_buttons()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
 
         t.Stake("500k", "Tom");
@@ -18,30 +21,35 @@ public sealed class StakingTests
         Assert.True(c.hasBet);
         Assert.Equal(1, c.conendat);
         Assert.Same(c.lsButton[0], t.Picture("btnXoc").Sprite);
-        Assert.True(t.Animator.GetBool("isShake"));
-        Assert.False(t.Animator.GetBool("isOpen"));
+        Assert.True(t.Table.aniNap.GetBool("isShake"));
+        Assert.False(t.Table.aniNap.GetBool("isOpen"));
         Assert.All(["btnbaucua", "btntomca", "btnganai", "nutbien"], n => Assert.True(t.Picture(n).Visible));
     }
 
     [Fact]
     public void A_click_with_the_balance_at_0_changes_nothing()
     {
-        using TableStandIn t = Tables.New();
-        choi c = t.Table;
+        using TableFixture t = Tables.New();
         t.Press("btnTien1k");
         choi.balance = 0;
-        string label = t.Label("txtScore").Text;
+        string before = t.Snapshot();
 
         foreach (string symbol in Tables.SymbolNames)
             Assert.True(t.Press("btn" + symbol));
 
-        Assert.Equal([1, 1, 1, 1, 1, 1], c.Counters());
-        Assert.Equal(new int[6], c.Stakes());
-        Assert.False(c.readyToOpen);
-        Assert.False(c.hasBet);
-        Assert.Equal(0, c.conendat);
-        Assert.Equal(label, t.Label("txtScore").Text);
-        Assert.False(t.Picture("btnbaucua").Visible);
+        Assert.Equal(before, t.Snapshot());
+    }
+
+    [Fact]
+    public void A_click_on_Bau_while_stakes_are_locked_changes_nothing()
+    {
+        using TableFixture t = Tables.New();
+        t.Stake("10k", "Cua", times: 6);
+        string before = t.Snapshot();
+
+        Assert.True(t.Press("btnBau"));
+
+        Assert.Equal(before, t.Snapshot());
     }
 
     // No chip, or too little balance for the chip: the stake opens (counter advanced, bowl ready) but no chip is placed.
@@ -51,7 +59,7 @@ public sealed class StakingTests
     [InlineData(499, "500k")]
     public void A_click_without_a_chip_it_can_pay_advances_the_counter_but_places_nothing(int balance, string? chip)
     {
-        using TableStandIn t = Tables.New(balance);
+        using TableFixture t = Tables.New(balance);
         choi c = t.Table;
         if (chip is not null)
             t.Press("btnTien" + chip);
@@ -69,7 +77,7 @@ public sealed class StakingTests
     [Fact]
     public void A_refused_click_moves_the_next_chip_one_slot_further()
     {
-        using TableStandIn t = Tables.New(7);
+        using TableFixture t = Tables.New(7);
         t.Stake("10k", "Cua");
         t.Stake("5k", "Cua");
 
@@ -81,7 +89,7 @@ public sealed class StakingTests
     [Fact]
     public void A_click_that_spends_the_whole_balance_places_its_chip_and_the_next_click_is_refused()
     {
-        using TableStandIn t = Tables.New(20);
+        using TableFixture t = Tables.New(20);
         choi c = t.Table;
         t.Stake("20k", "Ga");
         Assert.Equal(0, choi.balance);
@@ -97,7 +105,7 @@ public sealed class StakingTests
     [InlineData("Bau")]
     public void A_square_takes_at_most_six_chips_and_the_next_click_locks_Bau(string symbol)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         // Counters at 0, as a cancel leaves them, so the six chips fill slots 0 to 5.
         t.Stake("1k", "Tom");
@@ -121,7 +129,7 @@ public sealed class StakingTests
     [Fact]
     public void After_the_scene_clears_the_table_a_first_chip_lands_in_slot_1_and_the_sixth_click_is_over_the_limit()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("10k", "Ga", times: 6);
 
         Assert.Equal([1, 2, 3, 4, 5], t.ShownSlots("Ga"));
@@ -132,7 +140,7 @@ public sealed class StakingTests
     [Fact]
     public void The_lock_holds_for_Bau_only_and_any_other_accepted_click_lifts_it()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("10k", "Cua", times: 6);
         Assert.Equal(choi.StakesLocked, c.rule6);
@@ -152,7 +160,7 @@ public sealed class StakingTests
     [Fact]
     public void An_over_limit_click_without_the_balance_for_its_chip_is_refused_for_the_balance_only()
     {
-        using TableStandIn t = Tables.New(50);
+        using TableFixture t = Tables.New(50);
         choi c = t.Table;
         t.Stake("10k", "Tom", times: 5);
         Assert.Equal(0, choi.balance);
@@ -167,7 +175,7 @@ public sealed class StakingTests
     [Fact]
     public void Bau_keeps_taking_1k_chips_past_six_drawn_from_slot_0_again()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("1k", "Tom");
         c.reset();
@@ -196,7 +204,7 @@ public sealed class StakingTests
     [InlineData("Bau", "5k", 25)]
     public void Past_the_limit_other_squares_and_other_chips_stay_refused(string symbol, string chip, int stake)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake(chip, symbol, times: 10);
 
         Assert.Equal(stake, t.Table.StakeOf(symbol));
@@ -206,7 +214,7 @@ public sealed class StakingTests
     [Fact]
     public void The_first_click_after_an_opening_clears_the_table_and_takes_slot_0_while_others_take_slot_1()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("50k", "Bau");
         t.Stake("50k", "Ca", times: 2);
@@ -228,7 +236,7 @@ public sealed class StakingTests
     [Fact]
     public void Clicks_within_a_turn_never_clear_other_squares()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("20k", "Nai");
         t.Stake("5k", "Cua", times: 3);
@@ -240,7 +248,7 @@ public sealed class StakingTests
     [Fact]
     public void After_a_cancel_every_square_starts_at_slot_0()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("2k", "Cua", times: 2);
         t.Table.reset();
         t.Step(1.1);
@@ -255,7 +263,7 @@ public sealed class StakingTests
     [Fact]
     public void Stake_clicks_wait_for_a_pending_cancel_to_clear()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("100k", "Tom");
         c.reset();

@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.betting;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
 
 [Collection("table")]
 public sealed class CancelTests
@@ -6,7 +9,7 @@ public sealed class CancelTests
     [Fact]
     public void Cancel_refunds_at_once_and_clears_the_table_a_second_later()
     {
-        using TableStandIn t = Tables.New(500);
+        using TableFixture t = Tables.New(500);
         choi c = t.Table;
         t.Stake("10k", "Bau");
         t.Stake("50k", "Tom");
@@ -41,45 +44,42 @@ public sealed class CancelTests
     [InlineData("while a cancel is pending")]
     public void Cancel_does_nothing_and_its_button_is_off_when_no_open_stake_is_on_the_table(string moment)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         Arrange(t, moment);
-        int balance = choi.balance;
-        int[] stakes = c.Stakes();
-
         t.Step(0.02);
         Assert.False(c.cancelAvailable(), moment);
-        Assert.False(t.Picture("btnHuy").Interactable, moment);
+        Assert.False(t.Button("btnHuy").Interactable, moment);
+        string before = t.Snapshot();
 
         c.reset();
-        t.Step(0.02);
-        Assert.Equal(balance, choi.balance);
-        Assert.Equal(stakes, c.Stakes());
+
+        Assert.Equal(before, t.Snapshot());
     }
 
     [Fact]
     public void The_cancel_button_is_on_while_a_placed_stake_can_be_taken_back()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("5k", "Nai");
         t.Step(0.02);
-        Assert.True(t.Picture("btnHuy").Interactable);
+        Assert.True(t.Button("btnHuy").Interactable);
 
         t.Press("btnHuy");
         t.Step(0.02);
-        Assert.False(t.Picture("btnHuy").Interactable);
+        Assert.False(t.Button("btnHuy").Interactable);
 
         t.Step(1);
-        Assert.False(t.Picture("btnHuy").Interactable);
+        Assert.False(t.Button("btnHuy").Interactable);
         t.Press("btnNai");
         t.Step(0.02);
-        Assert.True(t.Picture("btnHuy").Interactable);
+        Assert.True(t.Button("btnHuy").Interactable);
     }
 
     [Fact]
     public void A_second_cancel_during_the_pending_clear_refunds_nothing_more()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("100k", "Cua", times: 2);
         t.Table.reset();
         t.Table.reset();
@@ -92,7 +92,7 @@ public sealed class CancelTests
     [Fact]
     public void Openings_wait_for_a_pending_cancel()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("100k", "Cua");
         t.Table.reset();
 
@@ -102,7 +102,7 @@ public sealed class CancelTests
         Assert.True(t.Table.readyToOpen);
     }
 
-    private static void Arrange(TableStandIn t, string moment)
+    private static void Arrange(TableFixture t, string moment)
     {
         switch (moment)
         {

@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.betting;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
 
 [Collection("table")]
 public sealed class MoneyConservationTests
@@ -13,7 +16,7 @@ public sealed class MoneyConservationTests
     [InlineData(3)]
     public void The_balance_changes_only_by_stakes_credits_and_refunds(int seed)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         var script = new Random(seed);
         int placed = 0, credited = 0, refunded = 0;

@@ -1,4 +1,6 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
 
 /// <summary>
 /// Opens the bowl on given dice the way the table's openings drive the settlement: the opening's record first,
@@ -7,37 +9,37 @@ namespace BauCua.Game.Tests;
 internal static class Openings
 {
     /// <summary>An opening whose generator pays each symbol its own stake and credits the returns.</summary>
-    public static void Settling(this TableStandIn t, int d1, int d2, int d3)
+    public static void Settling(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
         c.beginOpening();
         PayEachSymbol(c, d1, d2, d3);
         c.settleTurn();
-        t.Run(c.tienlai());
+        t.Start(c.tienlai());
         Opened(c);
     }
 
     /// <summary>An opening whose generator calls the Bau operation six times and credits nothing.</summary>
-    public static void NonSettling(this TableStandIn t, int d1, int d2, int d3)
+    public static void NonSettling(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
         c.beginOpening();
         SetFaces(c, d1, d2, d3);
         PaySingleOperation(c);
-        t.Run(c.tienlai());
+        t.Start(c.tienlai());
         Opened(c);
     }
 
     /// <summary>A forced-pair opening: the banner is started before and after a settling generator.</summary>
-    public static void ForcedPair(this TableStandIn t, int d1, int d2, int d3)
+    public static void ForcedPair(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
         c.beginOpening();
-        t.Run(c.tienlai());
+        t.Start(c.tienlai());
         Opened(c);
         PayEachSymbol(c, d1, d2, d3);
         c.settleTurn();
-        t.Run(c.tienlai());
+        t.Start(c.tienlai());
     }
 
     public static void SetFaces(choi c, int d1, int d2, int d3)

@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.betting;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
 
 [Collection("table")]
 public sealed class PayoutTests
@@ -18,7 +21,7 @@ public sealed class PayoutTests
     [InlineData("-1 -1 -1", "Bau 10, Nai 5", "", "hutbau hutnai")]
     public void Each_symbol_pays_its_own_stake_by_the_pattern_of_the_dice(string dice, string stakes, string returns, string shown)
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         choi c = t.Table;
         SetStakes(c, stakes);
         PresetReturns(c);
@@ -41,7 +44,7 @@ public sealed class PayoutTests
     [InlineData("-1 -1 -1", "Bau 10", 0, "hutbau")]
     public void Six_calls_of_the_Bau_operation_change_only_winBau_and_the_Bau_square(string dice, string stakes, int winBau, string shown)
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         choi c = t.Table;
         SetStakes(c, stakes);
         PresetReturns(c);
@@ -57,7 +60,7 @@ public sealed class PayoutTests
     [Fact]
     public void Highlights_stay_shown_until_the_table_is_cleared()
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         choi c = t.Table;
         c.betBau = 10;
         Openings.PayEachSymbol(c, choi.Bau, choi.Cua, choi.Tom);

@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests;
+using BauCua.Game.Tests.betting;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
 
 [Collection("table")]
 public sealed class SettlingTests
@@ -10,7 +13,7 @@ public sealed class SettlingTests
     [InlineData(0, "", 0)]
     public void Settling_adds_the_six_returns_to_the_balance_and_rewrites_the_label(int before, string returns, int after)
     {
-        using TableStandIn t = Tables.New();
+        using TableFixture t = Tables.New();
         choi c = t.Table;
         int[] r = PayoutTests.Amounts(returns);
         (c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai) = (r[0], r[1], r[2], r[3], r[4], r[5]);
@@ -34,7 +37,7 @@ public sealed class SettlingTests
     public void Half_a_second_after_a_settling_opening_the_banner_shows_the_credited_total_or_the_stake(
         string stakes, string dice, int credited, string? banner)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         PlaceStakes(t, stakes);
         int staked = 5000 - choi.balance;
@@ -43,19 +46,19 @@ public sealed class SettlingTests
         t.Settling(d[0], d[1], d[2]);
         Assert.Equal(5000 - staked + credited, choi.balance);
         t.Step(0.45);
-        Assert.False(t.Picture("bangwin").Visible);
-        Assert.Equal(0, t.Sounds["nhain"].Plays);
+        Assert.False(t.Object("bangwin").Visible);
+        Assert.Equal(0, t.Audio.PlayCount("nhain"));
 
         t.Step(0.1);
-        Assert.Equal(banner is not null, t.Picture("bangwin").Visible);
+        Assert.Equal(banner is not null, t.Object("bangwin").Visible);
         Assert.Equal(banner ?? "Thua: -0", t.Label("txtScoreAnthua").Text);
-        Assert.Equal(1, t.Sounds["nhain"].Plays);
+        Assert.Equal(1, t.Audio.PlayCount("nhain"));
     }
 
     [Fact]
     public void After_a_non_settling_opening_the_banner_reports_the_loss_not_an_older_turn_s_returns()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("10k", "Cua");
         t.Settling(choi.Cua, choi.Cua, choi.Cua);
@@ -72,26 +75,26 @@ public sealed class SettlingTests
 
         Assert.Equal(balance - 30, choi.balance);
         Assert.Equal("Thua: -30", t.Label("txtScoreAnthua").Text);
-        Assert.True(t.Picture("bangwin").Visible);
+        Assert.True(t.Object("bangwin").Visible);
     }
 
     [Fact]
     public void A_non_settling_opening_with_nothing_staked_hides_the_banner()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Table.winCua = 40;
         t.NonSettling(choi.Cua, choi.Tom, choi.Ga);
         t.Step(0.6);
 
-        Assert.False(t.Picture("bangwin").Visible);
+        Assert.False(t.Object("bangwin").Visible);
         Assert.Equal("Thua: -0", t.Label("txtScoreAnthua").Text);
-        Assert.Equal(1, t.Sounds["nhain"].Plays);
+        Assert.Equal(1, t.Audio.PlayCount("nhain"));
     }
 
     [Fact]
     public void A_stake_placed_while_the_banner_waits_does_not_change_what_it_reports()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("50k", "Tom");
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(0.2);
@@ -105,13 +108,13 @@ public sealed class SettlingTests
     [Fact]
     public void A_stake_on_a_table_with_nothing_staked_does_not_unhide_the_banner_of_an_empty_opening()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(0.2);
         t.Stake("10k", "Bau");
         t.Step(0.4);
 
-        Assert.False(t.Picture("bangwin").Visible);
+        Assert.False(t.Object("bangwin").Visible);
     }
 
     [Theory]
@@ -119,32 +122,32 @@ public sealed class SettlingTests
     [InlineData("Ga 10", "Thua: -10")]
     public void A_forced_pair_opening_starts_the_banner_twice_and_both_runs_report_the_same_opening(string stakes, string banner)
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         PlaceStakes(t, stakes);
 
         t.ForcedPair(choi.Bau, choi.Tom, choi.Tom);
         t.Step(0.6);
 
         Assert.Equal(banner, t.Label("txtScoreAnthua").Text);
-        Assert.True(t.Picture("bangwin").Visible);
-        Assert.Equal(2, t.Sounds["nhain"].Plays);
+        Assert.True(t.Object("bangwin").Visible);
+        Assert.Equal(2, t.Audio.PlayCount("nhain"));
     }
 
     [Fact]
     public void The_banner_stays_until_it_is_closed()
     {
-        using TableStandIn t = Tables.New(5000);
+        using TableFixture t = Tables.New(5000);
         t.Stake("10k", "Ca");
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(3);
-        Assert.True(t.Picture("bangwin").Visible);
+        Assert.True(t.Object("bangwin").Visible);
 
         Assert.True(t.Press("btnTatBang"));
-        Assert.False(t.Picture("bangwin").Visible);
+        Assert.False(t.Object("bangwin").Visible);
         Assert.Equal("Thua: -10", t.Label("txtScoreAnthua").Text);
     }
 
-    private static void PlaceStakes(TableStandIn t, string stakes)
+    private static void PlaceStakes(TableFixture t, string stakes)
     {
         int[] amounts = PayoutTests.Amounts(stakes);
         for (int s = 0; s < 6; s++)
