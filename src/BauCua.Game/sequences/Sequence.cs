@@ -1,0 +1,12 @@
+namespace BauCua.Game;
+
+/// <summary>Building blocks for timed sequences.</summary>
+internal static class Sequence
+{
+    /// <summary>A sequence that only waits, one wait after another, and does nothing else.</summary>
+    public static IEnumerator<Wait> Pause(params double[] seconds)
+    {
+        foreach (double s in seconds)
+            yield return Wait.Seconds(s);
+    }
+}

@@ -1,0 +1,65 @@
+#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+namespace BauCua.Game;
+
+public sealed partial class choi
+{
+    // Command texts in command-index order; the scene's buttons pass exactly these.
+    private static readonly string[] commandKeys =
+        ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"];
+
+    /// <summary>Bound to the table's buttons: runs the command named by the text, ignores any other text.</summary>
+    public void click(string? command)
+    {
+        if (command is null)
+            return;
+        commandTable ??= buildCommandTable();
+        if (!commandTable.TryGetValue(command, out int index))
+            return;
+        // While a cancel's clearing is pending, nothing may stake or open on top of the refunded chips.
+        if (cancelPending && index is >= 1 and <= 10)
+            return;
+
+        switch (index)
+        {
+            case 0: ToggleMusic(); break;
+            case 1: ShakeOrOpen(); break;
+            case 2: OpenBauCua(); break;
+            case 3: OpenTomCa(); break;
+            case 4: OpenGaNai(); break;
+            case 5: placeStake(Bau); break;
+            case 6: placeStake(Cua); break;
+            case 7: placeStake(Tom); break;
+            case 8: placeStake(Ca); break;
+            case 9: placeStake(Ga); break;
+            case 10: placeStake(Nai); break;
+            case 11: Quit(); break;
+        }
+    }
+
+    private static Dictionary<string, int> buildCommandTable()
+    {
+        var table = new Dictionary<string, int>(commandKeys.Length, StringComparer.Ordinal);
+        for (int i = 0; i < commandKeys.Length; i++)
+            table.Add(commandKeys[i], i);
+        return table;
+    }
+
+    private void ToggleMusic()
+    {
+        if (musicOn)
+        {
+            musicOn = false;
+            nhacnen.Stop();
+            btnnhac.Sprite = sound[0];
+        }
+        else
+        {
+            musicOn = true;
+            nhacnen.Play();
+            btnnhac.Sprite = sound[1];
+        }
+    }
+
+    // The balance is stored by the quit notification, not here.
+    private void Quit() => Platform.Application.Quit();
+}

@@ -1,0 +1,36 @@
+#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+namespace BauCua.Game;
+
+public sealed partial class choi
+{
+    /// <summary>Toggles operator mode; only a launch with explicit operator rights may use it.</summary>
+    public void mobien()
+    {
+        if (!Platform.Application.OperatorAllowed)
+            return;
+        bien = !bien;
+    }
+
+    public void moCT() => bien2 = !bien2;
+
+    /// <summary>Closes the result banner.</summary>
+    public void tatbang() => bangwin.Visible = false;
+
+    public void khongco()
+    {
+    }
+
+    internal void showRules()
+    {
+        btnbaucua.Visible = true;
+        btntomca.Visible = true;
+        btnganai.Visible = true;
+    }
+
+    internal void hideRules()
+    {
+        btnbaucua.Visible = false;
+        btntomca.Visible = false;
+        btnganai.Visible = false;
+    }
+}
