@@ -22,10 +22,10 @@ public class OpeningTests
         Assert.Equal(c.lsButton[2].Name, c.ivNap.Sprite?.Name);
         Assert.True(c.aniNap.GetBool(choi.ShakeParam));
         Assert.False(c.aniNap.GetBool(choi.OpenParam));
-        Assert.False(t.Picture("ivNap_2").Visible);
-        Assert.False(t.Picture("condi").Visible);
-        Assert.True(t.Picture("nutbien").Visible);
-        Assert.False(t.Picture("btnbaucua").Visible);
+        Assert.False(c.ivNap_2.Visible);
+        Assert.False(c.condi.Visible);
+        Assert.True(c.nutbien.Visible);
+        Assert.False(c.btnbaucua.Visible);
         Assert.False(c.nhaclac.IsPlaying);
 
         // Locked, and the last dice still shown, until 0.3 s have passed.
@@ -56,9 +56,9 @@ public class OpeningTests
         Assert.Equal([0, 1, 2], c.faces);
         Assert.Equal(1, c.ibien);
         Assert.True(c.ivR1.Visible && c.ivR2.Visible && c.ivR3.Visible && c.ivDia.Visible);
-        Assert.True(t.Picture("condi").Visible && t.Picture("mobang").Visible && t.Picture("ivNap_2").Visible);
-        Assert.True(t.Picture("particlehoa").Visible);
-        Assert.False(t.Picture("nutbien").Visible);
+        Assert.True(c.condi.Visible && c.mobang.Visible && c.ivNap_2.Visible);
+        Assert.True(c.particlehoa.Visible);
+        Assert.False(c.nutbien.Visible);
         Assert.Equal(c.lsButton[1].Name, c.btnXoc.Sprite?.Name);
         Assert.Equal(c.lsButton[3].Name, c.ivNap.Sprite?.Name);
         Assert.False(c.aniNap.GetBool(choi.ShakeParam));
@@ -66,7 +66,7 @@ public class OpeningTests
         Assert.False(c.nhaclac.IsPlaying);
 
         t.Step(1.6);
-        Assert.False(t.Picture("particlehoa").Visible);
+        Assert.False(c.particlehoa.Visible);
         // The next press shakes again.
         Assert.True(t.Press("btnXoc"));
         Assert.True(c.readyToOpen);
@@ -106,18 +106,19 @@ public class OpeningTests
     public void Forced_pair_buttons_show_after_a_stake_and_hide_at_every_open()
     {
         using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
-        Assert.False(t.Picture("btntomca").Visible);
+        choi c = t.Table;
+        Assert.False(c.btntomca.Visible);
         t.Press("btnTien1k");
         t.Press("btnCa");
-        Assert.True(t.Picture("btnbaucua").Visible && t.Picture("btntomca").Visible && t.Picture("btnganai").Visible);
+        Assert.True(c.btnbaucua.Visible && c.btntomca.Visible && c.btnganai.Visible);
 
         t.Draws(0, 0, 0, 0, 0, 0);
         Assert.True(t.Press("btntomca"));
 
-        Assert.False(t.Picture("btnbaucua").Visible || t.Picture("btntomca").Visible || t.Picture("btnganai").Visible);
+        Assert.False(c.btnbaucua.Visible || c.btntomca.Visible || c.btnganai.Visible);
         // A shake without operator mode keeps them hidden.
         t.Press("btnXoc");
-        Assert.False(t.Picture("btntomca").Visible);
+        Assert.False(c.btntomca.Visible);
     }
 
     [Theory]
@@ -141,7 +142,7 @@ public class OpeningTests
         Assert.Equal(2, c.ibien);
         Assert.False(c.readyToOpen);
         Assert.Equal(2, c.conendat);
-        Assert.True(t.Picture("condi").Visible && t.Picture("mobang").Visible && t.Picture("ivNap_2").Visible);
+        Assert.True(c.condi.Visible && c.mobang.Visible && c.ivNap_2.Visible);
         // Unlike the shake/open button, a forced pair leaves the big dice and the plate as they were.
         Assert.False(c.ivR1.Visible || c.ivDia.Visible);
         Assert.Equal(c.lsButton[1].Name, c.btnXoc.Sprite?.Name);
@@ -157,7 +158,7 @@ public class OpeningTests
         Assert.True(c.bien);
 
         t.Press("btnXoc");
-        Assert.True(t.Picture("btnbaucua").Visible && t.Picture("btntomca").Visible && t.Picture("btnganai").Visible);
+        Assert.True(c.btnbaucua.Visible && c.btntomca.Visible && c.btnganai.Visible);
 
         t.Press("btnTien1k");
         t.Press("btnBau");
