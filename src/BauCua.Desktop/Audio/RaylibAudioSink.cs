@@ -1,0 +1,140 @@
+using BauCua.Desktop.Rendering;
+using BauCua.Engine.Scenes;
+using BauCua.Game;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Audio;
+
+/// <summary>
+/// Plays the scenes' sound sources: looping sources as streamed music, the rest as loaded sounds. Without a
+/// sound device (or with sound switched off) nothing is loaded or played, and only whether a loop was started
+/// is kept, so the game sees the same state either way.
+/// </summary>
+internal sealed class RaylibAudioSink : IAudioSink, IDisposable
+{
+    private readonly bool enabled;
+    private readonly ILog log;
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
+    private readonly HashSet<string> failed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> streaming = new(StringComparer.Ordinal);
+    private readonly HashSet<SoundSource> silentLoops = [];
+
+    private RaylibAudioSink(bool enabled, ILog log)
+    {
+        this.enabled = enabled;
+        this.log = log;
+    }
+
+    /// <summary>Opens the sound device unless sound is off; a machine without one plays silently.</summary>
+    public static RaylibAudioSink Open(bool soundWanted, ILog log)
+    {
+        if (!soundWanted)
+            return new RaylibAudioSink(false, log);
+        Raylib.InitAudioDevice();
+        return new RaylibAudioSink(Raylib.IsAudioDeviceReady(), log);
+    }
+
+    public bool Enabled => enabled;
+
+    public void Play(SoundSource source)
+    {
+        if (!enabled)
+        {
+            if (source.Loop)
+                silentLoops.Add(source);
+            return;
+        }
+        if (source.Loop)
+        {
+            if (TryMusic(source, out var stream))
+            {
+                Raylib.SetMusicVolume(stream, source.Volume);
+                Raylib.PlayMusicStream(stream);
+                streaming.Add(source.File);
+            }
+        }
+        else if (TrySound(source, out var sound))
+        {
+            Raylib.SetSoundVolume(sound, source.Volume);
+            Raylib.PlaySound(sound);
+        }
+    }
+
+    public void Stop(SoundSource source)
+    {
+        silentLoops.Remove(source);
+        if (!enabled)
+            return;
+        if (source.Loop && music.TryGetValue(source.File, out var stream))
+        {
+            Raylib.StopMusicStream(stream);
+            streaming.Remove(source.File);
+        }
+        else if (sounds.TryGetValue(source.File, out var sound))
+        {
+            Raylib.StopSound(sound);
+        }
+    }
+
+    public bool IsPlaying(SoundSource source)
+    {
+        if (!enabled)
+            return silentLoops.Contains(source);
+        if (source.Loop)
+            return music.TryGetValue(source.File, out var stream) && Raylib.IsMusicStreamPlaying(stream);
+        return sounds.TryGetValue(source.File, out var sound) && Raylib.IsSoundPlaying(sound);
+    }
+
+    /// <summary>Feeds the streamed music; call once a frame.</summary>
+    public void Update()
+    {
+        foreach (var file in streaming)
+            Raylib.UpdateMusicStream(music[file]);
+    }
+
+    private bool TryMusic(SoundSource source, out Music stream)
+    {
+        if (music.TryGetValue(source.File, out stream))
+            return true;
+        if (!Loadable(source))
+            return false;
+        stream = Raylib.LoadMusicStream(AssetPaths.Resolve(source.File));
+        stream.Looping = true;
+        music[source.File] = stream;
+        return true;
+    }
+
+    private bool TrySound(SoundSource source, out Sound sound)
+    {
+        if (sounds.TryGetValue(source.File, out sound))
+            return true;
+        if (!Loadable(source))
+            return false;
+        sound = Raylib.LoadSound(AssetPaths.Resolve(source.File));
+        sounds[source.File] = sound;
+        return true;
+    }
+
+    private bool Loadable(SoundSource source)
+    {
+        if (failed.Contains(source.File))
+            return false;
+        if (File.Exists(AssetPaths.Resolve(source.File)))
+            return true;
+        failed.Add(source.File);
+        log.LogWarning($"sound file missing: {source.File}");
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!enabled)
+            return;
+        foreach (var stream in music.Values)
+            Raylib.UnloadMusicStream(stream);
+        foreach (var sound in sounds.Values)
+            Raylib.UnloadSound(sound);
+        Raylib.CloseAudioDevice();
+    }
+}

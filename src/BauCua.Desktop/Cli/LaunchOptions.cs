@@ -1,0 +1,29 @@
+namespace BauCua.Desktop.Cli;
+
+/// <summary>How the window starts; <see cref="Remembered"/> keeps what the last run left.</summary>
+internal enum WindowMode
+{
+    Remembered,
+    Windowed,
+    Fullscreen,
+}
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public WindowMode Window { get; init; } = WindowMode.Remembered;
+
+    public bool NoSound { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Operator { get; init; }
+
+    /// <summary>Where a screenshot of the canvas goes (on F12, or when <c>PATH.request</c> appears).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Print the time to the first frame and the work per frame.</summary>
+    public bool Stats { get; init; }
+}

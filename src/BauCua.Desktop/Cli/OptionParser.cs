@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace BauCua.Desktop.Cli;
+
+/// <summary>Reads the game's command line. Every option may be given once; values follow as the next argument or after '='.</summary>
+internal static class OptionParser
+{
+    public const string Usage = """
+        Usage: BauCua [options]
+
+          --help              show this help and exit
+          --version           show the version and exit
+          --windowed          start in a window
+          --fullscreen        start full screen (F11 toggles while playing)
+          --nosound           play without sound
+          --data-dir DIR      keep the balance and settings in DIR
+          --operator          allow the operator panel
+          --screenshot PATH   save the picture to PATH on F12, or whenever PATH.request appears
+          --exit-after SECS   quit by itself after SECS seconds
+          --stats             print the time to the first frame and the work per frame
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (!seen.Add(name))
+                return new ParseResult.Error($"option {name} given twice");
+
+            string? TakeValue()
+            {
+                if (inlineValue is not null)
+                    return inlineValue;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                return null;
+            }
+
+            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after"))
+                return new ParseResult.Error($"option {name} takes no value");
+
+            switch (name)
+            {
+                case "--help" or "-h":
+                    return new ParseResult.Help();
+                case "--version":
+                    return new ParseResult.Version();
+                case "--windowed" or "--fullscreen":
+                    if (options.Window != WindowMode.Remembered)
+                        return new ParseResult.Error("choose one of --windowed and --fullscreen");
+                    options = options with { Window = name == "--windowed" ? WindowMode.Windowed : WindowMode.Fullscreen };
+                    break;
+                case "--nosound":
+                    options = options with { NoSound = true };
+                    break;
+                case "--operator":
+                    options = options with { Operator = true };
+                    break;
+                case "--stats":
+                    options = options with { Stats = true };
+                    break;
+                case "--data-dir":
+                    var dir = TakeValue();
+                    if (string.IsNullOrWhiteSpace(dir))
+                        return new ParseResult.Error("--data-dir needs a folder");
+                    options = options with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--screenshot":
+                    var shot = TakeValue();
+                    if (string.IsNullOrWhiteSpace(shot))
+                        return new ParseResult.Error("--screenshot needs a file path");
+                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return new ParseResult.Error("--screenshot saves PNG files: give a path ending in .png");
+                    options = options with { ScreenshotPath = Path.GetFullPath(shot) };
+                    break;
+                case "--exit-after":
+                    var text = TakeValue();
+                    if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                        || !double.IsFinite(seconds) || seconds <= 0)
+                        return new ParseResult.Error("--exit-after needs a number of seconds above 0");
+                    options = options with { ExitAfterSeconds = seconds };
+                    break;
+                default:
+                    return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+            }
+        }
+        return new ParseResult.Run(options);
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+}

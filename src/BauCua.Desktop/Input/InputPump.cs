@@ -1,0 +1,56 @@
+using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Window;
+using BauCua.Engine.Hosting;
+using BauCua.Engine.Scenes;
+using BauCua.Game;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Input;
+
+/// <summary>
+/// Turns the window's mouse and keys into game input: a button is pressed when the mouse goes down and comes
+/// up again over it; Escape is the back key; buttons with a shortcut take their key.
+/// </summary>
+internal sealed class InputPump(GameHost host, PointerState pointer)
+{
+    private readonly List<(KeyboardKey Key, string Name)> shortcuts = [];
+
+    /// <summary>Reads the shortcuts of a freshly loaded scene.</summary>
+    public void Attach(Scene scene)
+    {
+        shortcuts.Clear();
+        pointer.Clear();
+        foreach (var node in scene.Nodes)
+        {
+            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key)
+                shortcuts.Add((key, name));
+        }
+    }
+
+    public void Poll(Scene scene, Letterbox letterbox)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var point = letterbox.ToCanvas(mouse);
+        var over = letterbox.OnCanvas(mouse) ? scene.ButtonAt(point.X, point.Y) : null;
+        pointer.Hovered = over;
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            pointer.Pressed = over;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            var pressed = pointer.Pressed;
+            pointer.Pressed = null;
+            if (pressed is not null && pressed == over)
+                host.Press(pressed.Name);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            host.PressKey(IFrameInput.BackKey);
+        foreach (var (key, name) in shortcuts)
+        {
+            if (Raylib.IsKeyPressed(key))
+                host.PressShortcut(name);
+        }
+    }
+
+}

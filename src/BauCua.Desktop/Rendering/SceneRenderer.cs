@@ -1,0 +1,163 @@
+using System.Numerics;
+using BauCua.Engine.Scenes;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene graph on the canvas: parents before children, hidden branches skipped, each object moved,
+/// faded and turned by what its animators set, and the offset and fade passed on to its children.
+/// </summary>
+internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, PointerState pointer)
+{
+    private const float hoverScale = 1.04f;
+    private const float pressedScale = 0.96f;
+    private static readonly Color switchedOffTint = new(150, 150, 150, 255);
+
+    private readonly Dictionary<SceneNode, TextBytes> texts = [];
+
+    /// <summary>Forgets the texts of the last scene's objects.</summary>
+    public void Reset() => texts.Clear();
+
+    public void Draw(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            DrawNode(root, Vector2.Zero, 1f);
+    }
+
+    private void DrawNode(SceneNode node, Vector2 parentOffset, float parentAlpha)
+    {
+        if (!node.Visible)
+            return;
+        var offset = parentOffset + node.Offset;
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha > 0.004f)
+        {
+            switch (node)
+            {
+                case ButtonNode button:
+                    DrawButton(button, offset, alpha);
+                    break;
+                case PictureNode picture:
+                    DrawPicture(picture, picture.Rect, offset, alpha, picture.Tint?.ToRaylib(alpha) ?? Colors.White(alpha));
+                    break;
+                case LabelNode label:
+                    DrawLabel(label, offset, alpha);
+                    break;
+                case ParticleNode particles:
+                    DrawParticles(particles, offset, alpha);
+                    break;
+            }
+        }
+        foreach (var child in node.Children)
+            DrawNode(child, offset, alpha);
+    }
+
+    private void DrawPicture(PictureNode picture, RectF rect, Vector2 offset, float alpha, Color tint)
+    {
+        if (picture.Sprite is null)
+            return;
+        var texture = textures.Get(picture.Sprite);
+        // A rectangle smaller than its image shows the image's top-left part (a bar's fill); any other size
+        // stretches the whole image over the rectangle.
+        var crop = rect.W <= texture.Width && rect.H <= texture.Height;
+        var source = crop ? new Rectangle(0, 0, rect.W, rect.H) : new Rectangle(0, 0, texture.Width, texture.Height);
+        var dest = new Rectangle(rect.X + offset.X + rect.W / 2, rect.Y + offset.Y + rect.H / 2, rect.W, rect.H);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(rect.W / 2, rect.H / 2), picture.Rotation, tint);
+    }
+
+    private void DrawButton(ButtonNode button, Vector2 offset, float alpha)
+    {
+        var rect = button.Rect;
+        var live = button.Interactable;
+        var scale = !live ? 1f : button == pointer.Pressed && button == pointer.Hovered ? pressedScale
+            : button == pointer.Hovered && pointer.Pressed is null ? hoverScale : 1f;
+        if (scale != 1f)
+            rect = new RectF(rect.X + rect.W * (1 - scale) / 2, rect.Y + rect.H * (1 - scale) / 2, rect.W * scale, rect.H * scale);
+
+        var tint = button.Tint?.ToRaylib(alpha) ?? Colors.White(alpha);
+        if (!live)
+            tint = new Color(switchedOffTint.R * tint.R / 255, switchedOffTint.G * tint.G / 255, switchedOffTint.B * tint.B / 255, tint.A * 3 / 4);
+        DrawPicture(button, rect, offset, alpha, tint);
+        if (live && button == pointer.Hovered && button.Sprite is not null)
+        {
+            // A light pass added over the image brightens it; a multiplying tint can only darken.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            DrawPicture(button, rect, offset, alpha, Colors.White(alpha * (button == pointer.Pressed ? 0.10f : 0.18f)));
+            Raylib.EndBlendMode();
+        }
+
+        if (button.Text.Length == 0)
+            return;
+        var color = button.Color.ToRaylib(live ? alpha : alpha * 0.6f);
+        var bytes = TextFor(button, button.Text);
+        var font = fonts.Get(button.FontName, button.FontSize * scale);
+        DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: true);
+    }
+
+    private void DrawLabel(LabelNode label, Vector2 offset, float alpha)
+    {
+        if (label.Text.Length == 0)
+            return;
+        var bytes = TextFor(label, label.Text);
+        var font = fonts.Get(label.FontName, label.FontSize);
+        DrawText(font, bytes, label.Rect, offset, label.FontSize, label.Align, label.Color.ToRaylib(alpha),
+            shadow: label.FontName == SceneFonts.Display);
+    }
+
+    private void DrawParticles(ParticleNode particles, Vector2 offset, float alpha)
+    {
+        if (particles.Sprite is null || !particles.IsPlaying)
+            return;
+        var texture = textures.Get(particles.Sprite);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var p in particles.Particles)
+        {
+            if (p.Alpha <= 0)
+                continue;
+            var w = texture.Width * p.Scale;
+            var h = texture.Height * p.Scale;
+            var dest = new Rectangle(p.X + offset.X, p.Y + offset.Y, w, h);
+            Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), 0, Colors.White(p.Alpha * alpha));
+        }
+        Raylib.EndBlendMode();
+    }
+
+    private TextBytes TextFor(SceneNode node, string text)
+    {
+        if (!texts.TryGetValue(node, out var bytes))
+        {
+            bytes = new TextBytes();
+            texts[node] = bytes;
+        }
+        bytes.Update(text);
+        return bytes;
+    }
+
+    private static unsafe void DrawText(Font font, TextBytes text, RectF rect, Vector2 offset, float size, TextAlign align,
+        Color color, bool shadow)
+    {
+        var spacing = size / 40f;
+        Raylib.SetTextLineSpacing((int)MathF.Round(size * 0.25f));
+        fixed (byte* p = text.Utf8)
+        {
+            var measured = Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
+            var x = align switch
+            {
+                TextAlign.Center => rect.X + (rect.W - measured.X) / 2,
+                TextAlign.Right => rect.X + rect.W - measured.X,
+                _ => rect.X,
+            };
+            // Centred in the rectangle's height when it fits; a taller text starts at the top.
+            var y = measured.Y <= rect.H ? rect.Y + (rect.H - measured.Y) / 2 : rect.Y;
+            var at = new Vector2(MathF.Round(x + offset.X), MathF.Round(y + offset.Y));
+            if (shadow)
+            {
+                var drop = MathF.Max(1, MathF.Round(size / 18f));
+                Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(0, drop), size, spacing, new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f)));
+            }
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, color);
+        }
+    }
+}

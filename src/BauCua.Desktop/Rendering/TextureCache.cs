@@ -1,0 +1,34 @@
+using BauCua.Engine.Scenes;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Rendering;
+
+/// <summary>Textures by image file, loaded once and kept for the whole run (the game's images are few and small).</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite.File, out var texture))
+            return texture;
+        texture = Raylib.LoadTexture(AssetPaths.Resolve(sprite.File));
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        textures[sprite.File] = texture;
+        return texture;
+    }
+
+    /// <summary>Loads every image of a scene up front, so the first frame that shows one does not stall.</summary>
+    public void Preload(Scene scene)
+    {
+        foreach (var sprite in scene.Sprites.Values)
+            Get(sprite);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+            Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using BauCua.Desktop.Audio;
+using BauCua.Desktop.Capture;
+using BauCua.Desktop.Cli;
+using BauCua.Desktop.Input;
+using BauCua.Desktop.Rendering;
+using BauCua.Engine.Hosting;
+using BauCua.Engine.Scenes;
+using BauCua.Game;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Window;
+
+/// <summary>
+/// The window and its frame loop: input, one engine step, the scene drawn on the fixed canvas, the canvas
+/// letterboxed into the window. Closing the window quits the game the same way its own quit does.
+/// </summary>
+internal sealed class DesktopGame(GameHost host, ISettingsStore settings, RaylibAudioSink audio, LaunchOptions options, ILog log)
+{
+    private const string title = "Bầu Cua — Tiền ảo";
+    private const int canvasWidth = 1280;
+    private const int canvasHeight = 720;
+    private static readonly Color bars = new(12, 8, 6, 255);
+    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
+    // An unchanged picture is still drawn now and then, in case the window was covered and uncovered.
+    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(0.5);
+    private readonly WindowMemory memory = new(settings);
+
+    public void Run(string firstScene, long startTimestamp)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var (width, height) = memory.Size;
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(60);
+        var fullscreen = options.Window switch
+        {
+            WindowMode.Fullscreen => true,
+            WindowMode.Windowed => false,
+            _ => memory.Fullscreen,
+        };
+        if (fullscreen)
+            ToggleFullscreen();
+
+        var canvas = Raylib.LoadRenderTexture(canvasWidth, canvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        using var textures = new TextureCache();
+        using var fonts = new FontCache();
+        var pointer = new PointerState();
+        var renderer = new SceneRenderer(textures, fonts, pointer);
+        var input = new InputPump(host, pointer);
+        var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
+
+        host.LoadScene(firstScene);
+        var changes = new ChangeWatch(pointer);
+        Scene? shown = null;
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed;
+        var lastDrawn = TimeSpan.MinValue;
+        var frames = 0L;
+        var drawn = 0L;
+        var workTicks = 0L;
+
+        while (!host.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                host.Quit();
+                break;
+            }
+            var frameStart = Stopwatch.GetTimestamp();
+            var now = clock.Elapsed;
+            var dt = TimeSpan.FromTicks(Math.Clamp((now - lastFrame).Ticks, 0, maxStep.Ticks));
+            lastFrame = now;
+            var scene = host.CurrentSceneObject;
+            if (scene is null)
+                break;
+            if (!ReferenceEquals(scene, shown))
+                shown = SwitchTo(scene, textures, renderer, input);
+
+            HandleWindowKeys(screenshots);
+            var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Poll(scene, letterbox);
+            host.Step(dt);
+            if (host.QuitRequested)
+                break;
+            audio.Update();
+
+            scene = host.CurrentSceneObject ?? scene;
+            if (!ReferenceEquals(scene, shown))
+                shown = SwitchTo(scene, textures, renderer, input);
+
+            var wantShot = screenshots is not null && screenshots.Due();
+            var redraw = changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
+            if (redraw)
+            {
+                Raylib.BeginTextureMode(canvas);
+                Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
+                renderer.Draw(scene);
+                Raylib.EndTextureMode();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(bars);
+                var (x, y, w, h) = letterbox.Destination;
+                // Render targets are stored bottom-up: a negative source height turns the canvas the right way.
+                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), new Rectangle(x, y, w, h),
+                    System.Numerics.Vector2.Zero, 0, Color.White);
+                workTicks += Stopwatch.GetTimestamp() - frameStart;
+                Raylib.EndDrawing();
+                lastDrawn = now;
+                drawn++;
+            }
+            else
+            {
+                // Nothing to draw: take the input and sleep out the frame, as drawing would have.
+                workTicks += Stopwatch.GetTimestamp() - frameStart;
+                Raylib.PollInputEvents();
+                var left = frameTime - (clock.Elapsed - now);
+                if (left > TimeSpan.Zero)
+                    Raylib.WaitTime(left.TotalSeconds);
+            }
+            frames++;
+
+            if (frames == 1 && options.Stats)
+                Console.WriteLine($"first frame: {Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds:F0} ms after start");
+            if (wantShot)
+                screenshots!.Save(canvas);
+            if (options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit)
+            {
+                host.Quit();
+                break;
+            }
+        }
+
+        if (options.Stats && frames > 0)
+        {
+            var ms = Stopwatch.GetElapsedTime(0, workTicks).TotalMilliseconds / frames;
+            Console.WriteLine($"frames: {frames}, drawn: {drawn}, work per frame: {ms:F2} ms (game and drawing calls, without the wait for the next frame)");
+        }
+        if (!IsFullscreen)
+            memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        settings.Flush();
+        Raylib.UnloadRenderTexture(canvas);
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private Scene SwitchTo(Scene scene, TextureCache textures, SceneRenderer renderer, InputPump input)
+    {
+        textures.Preload(scene);
+        renderer.Reset();
+        input.Attach(scene);
+        return scene;
+    }
+
+    private void HandleWindowKeys(ScreenshotTaker? screenshots)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            screenshots?.Request();
+    }
+
+    // Borderless full screen covers the monitor without changing its video mode.
+    private void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+            memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+        memory.RememberFullscreen(IsFullscreen);
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+}

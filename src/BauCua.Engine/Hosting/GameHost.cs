@@ -1,0 +1,271 @@
+using BauCua.Engine.Loading;
+using BauCua.Engine.Scenes;
+using BauCua.Engine.Sequences;
+using BauCua.Game;
+
+namespace BauCua.Engine.Hosting;
+
+/// <summary>
+/// Runs the game's scenes: loads them, drives their components frame by frame and serves them the platform.
+/// The desktop and headless hosts share it; they differ only in where frames, input and sound come from.
+/// A scene switch asked for by game code happens once the current frame step or call has finished.
+/// </summary>
+public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
+{
+    private readonly SceneLoader loader;
+    private readonly Action<string>? openUrl;
+    private HashSet<int> keysNext = [];
+    private HashSet<int> keysNow = [];
+    private string? pendingScene;
+    private int depth;
+    private bool reducedMotion;
+
+    public GameHost(GameHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        AssetsRoot = options.AssetsRoot;
+        Settings = options.Settings;
+        Random = options.Random;
+        Clock = options.Clock;
+        Log = options.Log;
+        Audio = options.Audio;
+        OperatorAllowed = options.OperatorAllowed;
+        openUrl = options.OpenUrl;
+        loader = new SceneLoader(AssetsRoot, ComponentRegistry.ForGame(options.ComponentAssemblies), Audio, Log);
+    }
+
+    /// <summary>Raised after a scene has loaded and its components have started.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public string AssetsRoot { get; }
+
+    /// <summary>The loader this host reads scene files with.</summary>
+    public SceneLoader Loader => loader;
+
+    public ISettingsStore Settings { get; }
+
+    public IRandom Random { get; }
+
+    public IClock Clock { get; }
+
+    public ILog Log { get; }
+
+    public IAudioSink Audio { get; }
+
+    public SequenceRunner Sequences { get; } = new();
+
+    public bool OperatorAllowed { get; }
+
+    /// <summary>The loaded scene, or null before the first load.</summary>
+    public Scene? CurrentSceneObject { get; private set; }
+
+    public string? CurrentScene => CurrentSceneObject?.Name;
+
+    /// <summary>The scene asked for but not loaded yet, or null.</summary>
+    public string? PendingScene => pendingScene;
+
+    /// <summary>Frame time: the sum of every step so far.</summary>
+    public TimeSpan Time => Sequences.Now;
+
+    /// <summary>How many frames have been stepped.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Set once <see cref="Quit"/> has run; the host should stop stepping and close.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Keeps shaking objects still, in this scene and the ones after it.</summary>
+    public bool ReducedMotion
+    {
+        get => reducedMotion;
+        set
+        {
+            reducedMotion = value;
+            if (CurrentSceneObject is { } scene)
+                ApplyReducedMotion(scene);
+        }
+    }
+
+    IScenes IPlatform.Scenes => this;
+
+    ISequenceRunner IPlatform.Sequences => Sequences;
+
+    IFrameInput IPlatform.Input => this;
+
+    IApplication IPlatform.Application => this;
+
+    /// <summary>Asks for a scene. Outside a frame step or call it loads at once; inside one, when it ends.</summary>
+    public void LoadScene(string name)
+    {
+        loader.PathOf(name);
+        pendingScene = name;
+        if (depth == 0)
+            ApplyPendingLoad();
+    }
+
+    /// <summary>
+    /// One frame: time moves on, the keys pressed since the last frame count as down, each component updates,
+    /// due sequence steps run, animators and particles move, and an asked-for scene switch happens.
+    /// </summary>
+    public void Step(TimeSpan dt)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(dt, TimeSpan.Zero);
+        depth++;
+        (keysNow, keysNext) = (keysNext, keysNow);
+        try
+        {
+            FrameCount++;
+            Sequences.Advance(dt);
+            if (CurrentSceneObject is { } scene)
+            {
+                // Indexing, not foreach: the list is an interface and its enumerator would allocate every frame.
+                for (var i = 0; i < scene.Components.Count; i++)
+                    scene.Components[i].Update();
+                Sequences.ResumeDue();
+                scene.Tick(dt);
+            }
+            else
+            {
+                Sequences.ResumeDue();
+            }
+        }
+        finally
+        {
+            keysNow.Clear();
+            depth--;
+        }
+        if (depth == 0 && pendingScene is not null)
+            ApplyPendingLoad();
+    }
+
+    /// <summary>Presses the named button as a click would; false when it is unknown, hidden or switched off.</summary>
+    public bool Press(string buttonName) =>
+        CurrentSceneObject?.Find(buttonName) is ButtonNode button && Call(button.TryPress);
+
+    /// <summary>Presses the topmost pressable button at this canvas point; false when there is none.</summary>
+    public bool PressAt(float x, float y) =>
+        CurrentSceneObject?.ButtonAt(x, y) is { } button && Call(button.TryPress);
+
+    /// <summary>Presses the first pressable button whose shortcut has this name; false when there is none.</summary>
+    public bool PressShortcut(string keyName) =>
+        CurrentSceneObject?.ButtonForKey(keyName) is { } button && Call(button.TryPress);
+
+    /// <summary>Marks a key as gone down; it counts as down during the next <see cref="Step"/> only.</summary>
+    public void PressKey(int keyCode) => keysNext.Add(keyCode);
+
+    public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
+
+    /// <summary>The current scene's object of this name and type; throws when there is none.</summary>
+    public T Find<T>(string name) where T : class =>
+        CurrentSceneObject?.Find<T>(name)
+        ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} called {name}.");
+
+    /// <summary>The current scene's first component of this type; throws when there is none.</summary>
+    public T Component<T>() where T : SceneComponent =>
+        CurrentSceneObject?.Components.OfType<T>().FirstOrDefault()
+        ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} component.");
+
+    /// <summary>Gives every live component its quit notification, flushes the store and sets <see cref="QuitRequested"/>. Runs once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        pendingScene = null;
+        try
+        {
+            foreach (var component in CurrentSceneObject?.Components ?? [])
+                component.OnApplicationQuit();
+        }
+        finally
+        {
+            Settings.Flush();
+        }
+    }
+
+    /// <summary>Opens an http or https link through the host; any other text, or a failure, is logged.</summary>
+    public void OpenUrl(string url)
+    {
+        // Only web links reach the desktop's opener: it hands them to the system, which would run anything else.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Log.LogWarning($"not opening \"{url}\": only http and https links are opened");
+            return;
+        }
+        if (openUrl is null)
+        {
+            Log.LogWarning($"cannot open links here: {url}");
+            return;
+        }
+        try
+        {
+            openUrl(url);
+        }
+        catch (Exception e)
+        {
+            Log.LogWarning($"opening {url} failed: {e.Message}");
+        }
+    }
+
+    private bool Call(Func<bool> action)
+    {
+        bool result;
+        depth++;
+        try
+        {
+            result = action();
+        }
+        finally
+        {
+            depth--;
+        }
+        if (depth == 0 && pendingScene is not null)
+            ApplyPendingLoad();
+        return result;
+    }
+
+    private void ApplyPendingLoad()
+    {
+        var name = pendingScene!;
+        pendingScene = null;
+        if (QuitRequested)
+            return;
+        // A refused file throws here and leaves the old scene running.
+        var scene = loader.Load(name);
+        depth++;
+        try
+        {
+            EndCurrentScene();
+            CurrentSceneObject = scene;
+            ApplyReducedMotion(scene);
+            foreach (var component in scene.Components)
+                component.AttachTo(this);
+            foreach (var component in scene.Components)
+                component.Start();
+        }
+        finally
+        {
+            depth--;
+        }
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private void EndCurrentScene()
+    {
+        if (CurrentSceneObject is not { } old)
+            return;
+        foreach (var component in old.Components)
+            Sequences.EndOwner(component);
+        foreach (var sound in old.Sounds.Values)
+        {
+            if (sound.IsPlaying)
+                sound.Stop();
+        }
+        CurrentSceneObject = null;
+    }
+
+    private void ApplyReducedMotion(Scene scene)
+    {
+        foreach (var animator in scene.Animators.Values)
+            animator.ReducedMotion = reducedMotion;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Reflection;
+using BauCua.Engine.Scenes;
+using BauCua.Game;
+
+namespace BauCua.Engine.Hosting;
+
+/// <summary>What a host is built from: the assets folder and the platform services.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>The folder holding <c>scenes/</c>, images and sounds.</summary>
+    public required string AssetsRoot { get; init; }
+
+    public required ISettingsStore Settings { get; init; }
+
+    public required IRandom Random { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public required ILog Log { get; init; }
+
+    public required IAudioSink Audio { get; init; }
+
+    /// <summary>Whether this launch was explicitly started with operator rights.</summary>
+    public bool OperatorAllowed { get; init; }
+
+    /// <summary>Opens a web link in a browser; null where the host cannot.</summary>
+    public Action<string>? OpenUrl { get; init; }
+
+    /// <summary>Assemblies whose scene components scene files may name besides the game's own.</summary>
+    public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
+}

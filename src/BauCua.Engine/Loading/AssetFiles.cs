@@ -1,0 +1,29 @@
+namespace BauCua.Engine.Loading;
+
+/// <summary>Checks the image and sound paths of a scene file against the assets folder.</summary>
+internal sealed class AssetFiles(string assetsRoot)
+{
+    private readonly string root = Path.GetFullPath(assetsRoot);
+
+    /// <summary>Reports a path that is absolute, leaves the assets folder, or names no file; returns whether it is usable.</summary>
+    public bool Check(string relative, string where, string what, ProblemList problems)
+    {
+        if (relative.Length == 0 || Path.IsPathRooted(relative) || relative.Contains('\\'))
+        {
+            problems.Add(where, $"{what} \"{relative}\" must be a path relative to the assets folder, with forward slashes");
+            return false;
+        }
+        var full = Path.GetFullPath(Path.Combine(root, relative));
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            problems.Add(where, $"{what} \"{relative}\" lies outside the assets folder");
+            return false;
+        }
+        if (!File.Exists(full))
+        {
+            problems.Add(where, $"{what} \"{relative}\" does not exist under {root}");
+            return false;
+        }
+        return true;
+    }
+}

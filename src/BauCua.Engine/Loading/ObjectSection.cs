@@ -1,0 +1,114 @@
+using System.Text.Json;
+using BauCua.Engine.Scenes;
+
+namespace BauCua.Engine.Loading;
+
+/// <summary>Reads the <c>objects</c> tree into scene nodes.</summary>
+internal sealed class ObjectSection(JsonFields fields, AssetSections assets, SceneContent content)
+{
+    private static readonly string[] common = ["name", "kind", "rect", "visible", "children"];
+    private static readonly string[] kinds = ["group", "picture", "button", "label", "particles"];
+    private static readonly string[] aligns = ["left", "center", "right"];
+
+    private static readonly Dictionary<string, string[]> extras = new()
+    {
+        ["group"] = [],
+        ["picture"] = ["sprite", "tint"],
+        ["button"] = ["sprite", "tint", "text", "font", "fontSize", "color", "interactable", "onClick", "key"],
+        ["label"] = ["text", "font", "fontSize", "color", "align"],
+        ["particles"] = ["sprite", "count", "seconds"],
+    };
+
+    private ProblemList Problems => fields.Problems;
+
+    public void Read(JsonElement objects, SceneNode? parent, string where)
+    {
+        if (objects.ValueKind != JsonValueKind.Array)
+        {
+            Problems.Add(where, $"must be a list of objects, not {JsonFields.Describe(objects)}");
+            return;
+        }
+        var index = 0;
+        foreach (var item in objects.EnumerateArray())
+        {
+            var node = ReadOne(item, $"{where}[{index}]");
+            index++;
+            if (node is null)
+                continue;
+            if (parent is null)
+                content.Roots.Add(node);
+            else
+                parent.AddChild(node);
+        }
+    }
+
+    private SceneNode? ReadOne(JsonElement item, string position)
+    {
+        if (!fields.IsObject(item, position))
+            return null;
+        var name = fields.String(item, "name", position, required: true);
+        var where = string.IsNullOrEmpty(name) ? position : $"object \"{name}\"";
+        if (name is { Length: 0 })
+            Problems.Add(position, "\"name\" is empty");
+        var kind = fields.Choice(item, "kind", where, kinds, required: true);
+        if (kind is not null)
+            fields.OnlyKnown(item, where, [.. common, .. extras[kind]]);
+        var rect = fields.Rect(item, "rect", where, required: kind is not "group");
+        if (string.IsNullOrEmpty(name) || kind is null)
+            return null;
+
+        var node = Build(item, kind, name, rect ?? default, where);
+        node.Visible = fields.Bool(item, "visible", where) ?? true;
+        if (!content.Nodes.TryAdd(name, node))
+            Problems.Add(where, "duplicate name: another object is already called so");
+        if (JsonFields.TryGet(item, "children", out var children))
+            Read(children, node, $"{where} children");
+        return node;
+    }
+
+    private SceneNode Build(JsonElement item, string kind, string name, RectF rect, string where)
+    {
+        switch (kind)
+        {
+            case "picture":
+                return new PictureNode(name, rect, Sprite(item, where)) { Tint = fields.Color(item, "tint", where) };
+            case "button":
+                var button = new ButtonNode(name, rect, Sprite(item, where))
+                {
+                    Tint = fields.Color(item, "tint", where),
+                    Text = fields.String(item, "text", where) ?? "",
+                    FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
+                    FontSize = fields.Number(item, "fontSize", where, positive: true) ?? SceneFonts.DefaultSize,
+                    Color = fields.Color(item, "color", where) ?? ColorRgba.White,
+                    Interactable = fields.Bool(item, "interactable", where) ?? true,
+                    KeyName = fields.String(item, "key", where),
+                };
+                if (JsonFields.TryGet(item, "onClick", out var onClick))
+                    content.PendingClicks.Add((button, onClick));
+                return button;
+            case "label":
+                return new LabelNode(name, rect)
+                {
+                    Text = fields.String(item, "text", where) ?? "",
+                    FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
+                    FontSize = fields.Number(item, "fontSize", where, positive: true) ?? SceneFonts.DefaultSize,
+                    Color = fields.Color(item, "color", where) ?? ColorRgba.White,
+                    Align = fields.Choice(item, "align", where, aligns) switch
+                    {
+                        "center" => TextAlign.Center,
+                        "right" => TextAlign.Right,
+                        _ => TextAlign.Left,
+                    },
+                };
+            case "particles":
+                var count = fields.PositiveInt(item, "count", where, required: true) ?? 1;
+                var seconds = fields.Number(item, "seconds", where, required: true, positive: true) ?? 1f;
+                return new ParticleNode(name, rect, Sprite(item, where), count, seconds);
+            default:
+                return new GroupNode(name, rect);
+        }
+    }
+
+    private Sprite? Sprite(JsonElement item, string where) =>
+        JsonFields.TryGet(item, "sprite", out var id) ? assets.SpriteById(id, where) : null;
+}

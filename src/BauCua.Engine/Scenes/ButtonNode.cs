@@ -1,0 +1,41 @@
+using BauCua.Game;
+
+namespace BauCua.Engine.Scenes;
+
+/// <summary>A pressable picture with an optional caption and keyboard shortcut.</summary>
+public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
+    : PictureNode(name, NodeKind.Button, rect, sprite), IButton
+{
+    /// <summary>A switched-off button stays visible but ignores presses.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The caption drawn over the image.</summary>
+    public string Text { get; set; } = "";
+
+    /// <summary>The caption's font: display, ui or ui-bold.</summary>
+    public string FontName { get; set; } = SceneFonts.Ui;
+
+    /// <summary>The caption's size in canvas pixels.</summary>
+    public float FontSize { get; set; } = SceneFonts.DefaultSize;
+
+    /// <summary>The caption's colour.</summary>
+    public ColorRgba Color { get; set; } = ColorRgba.White;
+
+    /// <summary>The name of the keyboard shortcut that presses this button, or null.</summary>
+    public string? KeyName { get; set; }
+
+    /// <summary>What a press runs: the component method bound by the scene file.</summary>
+    public Action? Click { get; set; }
+
+    /// <summary>Whether a press would be taken now: shown in the hierarchy and switched on.</summary>
+    public bool CanPress => Interactable && IsShownInHierarchy;
+
+    /// <summary>Runs <see cref="Click"/> when the button is shown and switched on; returns whether it ran.</summary>
+    public bool TryPress()
+    {
+        if (!CanPress || Click is null)
+            return false;
+        Click();
+        return true;
+    }
+}

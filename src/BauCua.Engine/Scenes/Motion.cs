@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace BauCua.Engine.Scenes;
+
+/// <summary>What an animator parameter plays on its target while the parameter is true.</summary>
+public abstract class Motion
+{
+    /// <summary>Moves the motion on by one frame, given whether its parameter is set.</summary>
+    public abstract void Advance(TimeSpan dt, bool on);
+
+    /// <summary>Adds this motion's share to the target's pose.</summary>
+    public abstract void Apply(ref Vector2 offset, ref float alpha, ref float rotation, bool reducedMotion);
+}

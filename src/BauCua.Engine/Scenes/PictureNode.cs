@@ -1,0 +1,35 @@
+using BauCua.Game;
+
+namespace BauCua.Engine.Scenes;
+
+/// <summary>An object that draws one image, optionally tinted.</summary>
+public class PictureNode : SceneNode, IPicture
+{
+    public PictureNode(string name, RectF rect, Sprite? sprite)
+        : this(name, NodeKind.Picture, rect, sprite)
+    {
+    }
+
+    protected PictureNode(string name, NodeKind kind, RectF rect, Sprite? sprite)
+        : base(name, kind, rect)
+    {
+        Sprite = sprite;
+    }
+
+    /// <summary>The image drawn, or null to draw nothing.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>A colour the image is multiplied by, or null for none.</summary>
+    public ColorRgba? Tint { get; set; }
+
+    ISprite? IPicture.Sprite
+    {
+        get => Sprite;
+        set => Sprite = value switch
+        {
+            null => null,
+            Sprite sprite => sprite,
+            _ => throw new ArgumentException($"{Name} can only show images of the scene data, not {value.GetType().Name}.", nameof(value)),
+        };
+    }
+}

@@ -1,0 +1,115 @@
+using BauCua.Game;
+
+namespace BauCua.Engine.Scenes;
+
+/// <summary>A loaded scene: its objects in draw order, its images, lists, sounds, animators and components.</summary>
+public sealed class Scene
+{
+    private readonly Dictionary<string, SceneNode> byName;
+    private readonly SceneNode[] drawOrder;
+    private readonly ParticleNode[] particles;
+    private readonly Animator[] animating;
+
+    public Scene(
+        string name,
+        float width,
+        float height,
+        ColorRgba? background,
+        IReadOnlyList<SceneNode> roots,
+        IReadOnlyDictionary<string, Sprite> sprites,
+        IReadOnlyDictionary<string, SpriteList> lists,
+        IReadOnlyDictionary<string, SoundSource> sounds,
+        IReadOnlyDictionary<string, Animator> animators,
+        IReadOnlyList<SceneComponent> components)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Background = background;
+        Roots = roots;
+        Sprites = sprites;
+        Lists = lists;
+        Sounds = sounds;
+        Animators = animators;
+        Components = components;
+        var all = new List<SceneNode>();
+        foreach (var root in roots)
+            Collect(root, all);
+        drawOrder = [.. all];
+        byName = all.ToDictionary(n => n.Name, StringComparer.Ordinal);
+        particles = [.. all.OfType<ParticleNode>()];
+        animating = [.. animators.Values];
+    }
+
+    public string Name { get; }
+
+    /// <summary>Width of the virtual canvas.</summary>
+    public float Width { get; }
+
+    /// <summary>Height of the virtual canvas.</summary>
+    public float Height { get; }
+
+    /// <summary>The colour behind everything, or null for the host's default.</summary>
+    public ColorRgba? Background { get; }
+
+    /// <summary>Top-level objects in draw order.</summary>
+    public IReadOnlyList<SceneNode> Roots { get; }
+
+    /// <summary>Every object, parents before their children, in draw order.</summary>
+    public IReadOnlyList<SceneNode> Nodes => drawOrder;
+
+    public IReadOnlyDictionary<string, Sprite> Sprites { get; }
+
+    public IReadOnlyDictionary<string, SpriteList> Lists { get; }
+
+    public IReadOnlyDictionary<string, SoundSource> Sounds { get; }
+
+    public IReadOnlyDictionary<string, Animator> Animators { get; }
+
+    /// <summary>The scene's components in file order.</summary>
+    public IReadOnlyList<SceneComponent> Components { get; }
+
+    /// <summary>The object with this name, or null.</summary>
+    public SceneNode? Find(string name) => byName.GetValueOrDefault(name);
+
+    /// <summary>The object with this name if it is a <typeparamref name="T"/>, or null.</summary>
+    public T? Find<T>(string name) where T : class => Find(name) as T;
+
+    /// <summary>The topmost button shown at this canvas point that takes presses, or null.</summary>
+    public ButtonNode? ButtonAt(float x, float y)
+    {
+        for (var i = drawOrder.Length - 1; i >= 0; i--)
+        {
+            if (drawOrder[i] is ButtonNode button && button.CanPress && button.Rect.Contains(x, y))
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>The first button with this shortcut name that takes presses, or null.</summary>
+    public ButtonNode? ButtonForKey(string keyName)
+    {
+        foreach (var node in drawOrder)
+        {
+            if (node is ButtonNode { KeyName: { } key } button && key == keyName && button.CanPress)
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>Moves animators and particle bursts on by one frame.</summary>
+    public void Tick(TimeSpan dt)
+    {
+        foreach (var animator in animating)
+            animator.Tick(dt);
+        foreach (var burst in particles)
+            burst.Tick(dt);
+    }
+
+    private static void Collect(SceneNode node, List<SceneNode> into)
+    {
+        into.Add(node);
+        foreach (var child in node.Children)
+            Collect(child, into);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Text.Json;
+using BauCua.Game;
+
+namespace BauCua.Engine.Services;
+
+/// <summary>
+/// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush writes only when a
+/// value differs from the file, through a synced temporary file renamed over the old one, so the file is
+/// always either the old or the new version. A file that cannot be read as such an object is moved aside and
+/// kept; a folder that cannot be written leaves the values in memory. Neither stops the game; both are logged.
+/// </summary>
+public sealed class JsonFileSettingsStore : ISettingsStore
+{
+    /// <summary>Files larger than this are not settings this game wrote.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private const string fileName = "settings.json";
+
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> onDisk = new(StringComparer.Ordinal);
+    private readonly ILog log;
+    private bool warnedWrite;
+    private bool keepOffDisk;
+
+    /// <summary>Opens the store in <paramref name="dataDir"/>, or in <see cref="DefaultDataDir"/> when null.</summary>
+    public JsonFileSettingsStore(ILog log, string? dataDir = null)
+    {
+        this.log = log;
+        DataDir = dataDir ?? DefaultDataDir();
+        FilePath = Path.Combine(DataDir, fileName);
+        Load();
+    }
+
+    public string DataDir { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>How many times the file was written.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary><c>$XDG_DATA_HOME/baucua</c>, or <c>~/.local/share/baucua</c> when that is unset or not absolute.</summary>
+    public static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "baucua");
+    }
+
+    public int GetInt(string key) => values.GetValueOrDefault(key);
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void Flush()
+    {
+        if (keepOffDisk || SameAsDisk())
+            return;
+        var temp = Path.Combine(DataDir, $"{fileName}.tmp-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(DataDir);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Serialize());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+            WriteCount++;
+            onDisk.Clear();
+            foreach (var (key, value) in values)
+                onDisk[key] = value;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (!warnedWrite)
+                log.LogWarning($"cannot save settings to {FilePath} ({e.Message}); keeping them in memory");
+            warnedWrite = true;
+        }
+    }
+
+    private bool SameAsDisk()
+    {
+        if (values.Count != onDisk.Count)
+            return false;
+        foreach (var (key, value) in values)
+        {
+            if (!onDisk.TryGetValue(key, out var stored) || stored != value)
+                return false;
+        }
+        return true;
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+                writer.WriteNumber(key, value);
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    private void Load()
+    {
+        string? fault;
+        try
+        {
+            var info = new FileInfo(FilePath);
+            if (!info.Exists)
+                return;
+            fault = info.Length > MaxFileBytes ? $"it is larger than {MaxFileBytes} bytes" : Parse(File.ReadAllBytes(FilePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault = e.Message;
+        }
+        if (fault is null)
+            return;
+        values.Clear();
+        MoveAside(fault);
+    }
+
+    // Returns what is wrong with the content, or null when it loaded.
+    private string? Parse(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return "it is not a JSON object";
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
+                    return $"\"{property.Name}\" is not a whole number";
+                if (!values.TryAdd(property.Name, value))
+                    return $"\"{property.Name}\" is given twice";
+                onDisk[property.Name] = value;
+            }
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return "it is not valid JSON: " + e.Message;
+        }
+        catch (ArgumentException e)
+        {
+            return "it is not valid text: " + e.Message;
+        }
+    }
+
+    private void MoveAside(string fault)
+    {
+        onDisk.Clear();
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = FilePath + ".bad-" + stamp;
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{FilePath}.bad-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            log.LogWarning($"settings file {FilePath} could not be read ({fault}); moved it to {aside} and started with empty settings");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The bad file stays where it is, so nothing may be written over it.
+            keepOffDisk = true;
+            log.LogWarning($"settings file {FilePath} could not be read ({fault}) nor moved aside ({e.Message}); settings stay in memory this session");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file does no harm; the next flush writes a fresh one.
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using BauCua.Game;
+
+namespace BauCua.Engine.Services;
+
+/// <summary>The machine's local date and time.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,76 @@
+#pragma warning disable IDE1006, CS8981 // the menu's names are the game's own vocabulary and stay as they are
+namespace BauCua.Game;
+
+/// <summary>
+/// The Menu scene's controller: start playing after the loading screen, open the scores or the rules scene,
+/// open the two rule links, quit.
+/// </summary>
+public sealed class menu : SceneComponent
+{
+    internal const string Play = "play";
+    internal const string OpenSceneA = "top";
+    internal const string OpenSceneB = "howplay";
+
+    internal const string SceneA = "Top";
+    internal const string SceneB = "HowPlay";
+    internal const string TableScene = "ChoiNgay";
+
+    internal const string Link1 = "https://en.wikipedia.org/wiki/B%E1%BA%A7u_cua_c%C3%A1_c%E1%BB%8Dp";
+    internal const string Link2 = "https://vi.wikipedia.org/wiki/B%E1%BA%A7u_cua_c%C3%A1_c%E1%BB%8Dp";
+
+    internal static readonly TimeSpan LoadingTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>The loading screen, shown while the table loads.</summary>
+    public ISceneObject loading = null!;
+
+    /// <summary>The loading bar's fill, one picture per step; each covers the previous one and a step more.</summary>
+    [ExactCount(10)] public IPicture[] loadingBar = [];
+
+    /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>
+    public void click(string? command)
+    {
+        if (command is null)
+            return;
+        if (command == Play)
+        {
+            StartCoroutine(timer());
+            StartCoroutine(fillBar());
+            return;
+        }
+        if (command == OpenSceneA)
+        {
+            Platform.Scenes.LoadScene(SceneA);
+            return;
+        }
+        if (command == OpenSceneB)
+            Platform.Scenes.LoadScene(SceneB);
+    }
+
+    /// <summary>Opens the English article on the game's rules.</summary>
+    public void url1() => Platform.Application.OpenUrl(Link1);
+
+    /// <summary>Opens the Vietnamese article on the game's rules.</summary>
+    public void url2() => Platform.Application.OpenUrl(Link2);
+
+    /// <summary>Quits the game.</summary>
+    public void outgame() => Platform.Application.Quit();
+
+    internal IEnumerator<Wait> timer()
+    {
+        loading.Visible = true;
+        yield return new Wait(LoadingTime);
+        Platform.Scenes.LoadScene(TableScene);
+    }
+
+    // The bar only shows how far the wait has gone; the load itself waits for timer. Each step shows at the
+    // middle of its share of the wait, so the bar is never more than half a step off.
+    internal IEnumerator<Wait> fillBar()
+    {
+        var step = LoadingTime / loadingBar.Length;
+        for (var i = 0; i < loadingBar.Length; i++)
+        {
+            yield return new Wait(i == 0 ? step / 2 : step);
+            loadingBar[i].Visible = true;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using BauCua.Engine.Headless;
+using BauCua.Engine.Loading;
+using BauCua.Engine.Scenes;
+using BauCua.Engine.Tests.Fixtures;
+using BauCua.Game;
+
+namespace BauCua.Engine.Tests.Hosting;
+
+public sealed class GameHostTests : IDisposable
+{
+    private readonly TempAssets assets = new();
+    private readonly MemorySettingsStore store = new();
+    private readonly HeadlessHost host;
+
+    public GameHostTests()
+    {
+        Recorder.Journal.Clear();
+        WriteRecorderScene("One");
+        WriteRecorderScene("Two");
+        host = Loaders.Host(assets, store);
+    }
+
+    public void Dispose() => assets.Dispose();
+
+    private static List<string> Journal => Recorder.Journal;
+
+    private void WriteRecorderScene(string name, string extraSections = "") => assets.WriteScene(name, $$"""
+        {
+          "scene": "{{name}}", "size": [1280, 720], {{extraSections}}
+          "objects": [
+            { "name": "label", "kind": "label", "rect": [0, 0, 10, 10] },
+            { "name": "goTwo", "kind": "button", "rect": [0, 0, 10, 10], "onClick": { "call": "Go", "arg": "Two" } },
+            { "name": "goOne", "kind": "button", "rect": [10, 0, 10, 10], "onClick": { "call": "Go", "arg": "One" } },
+            { "name": "begin", "kind": "button", "rect": [20, 0, 10, 10], "key": "b", "onClick": { "call": "Begin", "arg": "seq" } },
+            { "name": "off", "kind": "button", "rect": [30, 0, 10, 10], "interactable": false, "onClick": { "call": "Begin" } },
+            { "name": "box", "kind": "group", "visible": false, "children": [
+              { "name": "inside", "kind": "button", "rect": [40, 0, 10, 10], "onClick": { "call": "Begin" } }
+            ] }
+          ],
+          "components": [ { "type": "Recorder" }, { "type": "Recorder", "refs": { "label": "label" } } ]
+        }
+        """);
+
+    [Fact]
+    public void Loading_constructs_all_binds_attaches_then_starts_each_in_file_order()
+    {
+        host.LoadScene("One");
+
+        Assert.Equal(["construct", "construct", "start, label bound: True, scene: One", "start, label bound: True, scene: One"], Journal);
+    }
+
+    [Fact]
+    public void A_frame_updates_components_then_runs_due_steps()
+    {
+        host.LoadScene("One");
+        host.Press("begin");
+        Journal.Clear();
+
+        host.RunFor(1);
+
+        Assert.Equal(["update", "update", "seq step 2"], Journal.TakeLast(3));
+    }
+
+    [Fact]
+    public void A_scene_switch_asked_for_in_a_press_happens_when_the_press_returns()
+    {
+        host.LoadScene("One");
+        var first = host.Component<Recorder>();
+
+        Assert.True(host.Press("goTwo"));
+
+        Assert.Contains("asked for Two, current still One", Journal);
+        Assert.Equal("Two", host.CurrentScene);
+        Assert.NotSame(first, host.Component<Recorder>());
+    }
+
+    [Fact]
+    public void A_scene_switch_asked_for_during_a_frame_waits_for_the_end_of_the_frame()
+    {
+        host.LoadScene("One");
+        IEnumerator<Wait> SwitchSoon(Recorder recorder)
+        {
+            yield return Wait.Seconds(0.1);
+            recorder.Go("Two");
+        }
+        var first = host.Component<Recorder>();
+        host.Sequences.Start(first, SwitchSoon(first));
+        Journal.Clear();
+
+        host.RunFor(0.1);
+
+        Assert.Equal("Two", host.CurrentScene);
+        var asked = Journal.IndexOf("asked for Two, current still One");
+        Assert.True(asked >= 0);
+        Assert.Equal(["construct", "construct"], Journal.Skip(asked + 1).Take(2));
+    }
+
+    [Fact]
+    public void Switching_scenes_ends_the_old_scene_s_pending_sequences()
+    {
+        host.LoadScene("One");
+        host.Press("begin");
+
+        host.Press("goTwo");
+        host.RunFor(2);
+
+        Assert.Contains("seq step 1", Journal);
+        Assert.DoesNotContain("seq step 2", Journal);
+        Assert.Equal(0, host.Sequences.PendingCount);
+    }
+
+    [Fact]
+    public void Reloading_a_scene_builds_fresh_components()
+    {
+        host.LoadScene("One");
+        var first = host.Component<Recorder>();
+
+        host.Press("goOne");
+
+        Assert.NotSame(first, host.Component<Recorder>());
+        Assert.Equal(4, Journal.Count(e => e == "construct"));
+    }
+
+    [Fact]
+    public void A_refused_scene_leaves_the_current_one_running()
+    {
+        host.LoadScene("One");
+        assets.WriteScene("Two", "{ broken");
+
+        Assert.Throws<SceneLoadException>(() => host.Press("goTwo"));
+
+        Assert.Equal("One", host.CurrentScene);
+        Assert.Null(host.PendingScene);
+    }
+
+    [Fact]
+    public void The_old_scene_s_sounds_stop_with_it()
+    {
+        assets.AddFile("sounds/music.wav");
+        WriteRecorderScene("Loud", """ "sounds": { "music": { "file": "sounds/music.wav", "loop": true } }, """);
+        host.LoadScene("Loud");
+        var music = host.CurrentSceneObject!.Sounds["music"];
+        music.Play();
+
+        host.Press("goOne");
+
+        Assert.False(music.IsPlaying);
+        Assert.Equal(["play music", "stop music"], host.RecordedAudio.Calls);
+    }
+
+    [Fact]
+    public void A_pressed_key_is_down_for_exactly_the_next_frame()
+    {
+        host.LoadScene("One");
+        var recorder = host.Component<Recorder>();
+
+        host.Step(1.0 / 60);
+        Assert.False(recorder.SawBackKey);
+        host.PressKey(IFrameInput.BackKey);
+        Assert.False(host.GetKeyDown(IFrameInput.BackKey));
+        host.Step(1.0 / 60);
+        Assert.True(recorder.SawBackKey);
+        Assert.False(host.GetKeyDown(IFrameInput.BackKey));
+    }
+
+    [Theory]
+    [InlineData("begin", true)]
+    [InlineData("off", false)]
+    [InlineData("inside", false)]
+    [InlineData("label", false)]
+    [InlineData("nothing", false)]
+    public void Only_shown_switched_on_buttons_take_presses(string name, bool pressed)
+    {
+        host.LoadScene("One");
+
+        Assert.Equal(pressed, host.Press(name));
+        Assert.Equal(pressed, Journal.Contains("seq step 1"));
+    }
+
+    [Fact]
+    public void Presses_by_position_and_shortcut_find_the_same_buttons()
+    {
+        host.LoadScene("One");
+
+        Assert.True(host.PressAt(25, 5));
+        Assert.True(host.PressShortcut("b"));
+        Assert.False(host.PressAt(35, 5));
+        Assert.False(host.PressAt(45, 5));
+
+        Assert.Equal(2, Journal.Count(e => e == "seq step 1"));
+    }
+
+    [Fact]
+    public void Quitting_notifies_every_component_once_and_flushes_the_store()
+    {
+        host.LoadScene("One");
+        host.Settings.SetInt("k", 3);
+
+        host.Quit();
+        host.Quit();
+
+        Assert.Equal(2, Journal.Count(e => e == "quit"));
+        Assert.True(host.QuitRequested);
+        Assert.Equal(3, store.Flushed["k"]);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a link", false)]
+    public void Only_web_links_are_opened_and_others_are_logged(string url, bool opened)
+    {
+        host.OpenUrl(url);
+
+        Assert.Equal(opened, host.OpenedUrls.Contains(url));
+        Assert.Equal(opened, host.RecordedLog.Warnings.Count == 0);
+    }
+}

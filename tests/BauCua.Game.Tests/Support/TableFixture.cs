@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using BauCua.Engine.Headless;
+using BauCua.Engine.Scenes;
+
+namespace BauCua.Game.Tests.Support;
+
+/// <summary>
+/// The real Table scene, loaded from its scene file by the real loader, on a headless host with a memory
+/// store, a fixed local time and scripted dice. Frames are 1/60 s.
+/// </summary>
+public sealed class TableFixture : IDisposable
+{
+    public const double Frame = 1.0 / 60;
+
+    /// <summary>20:15 on a January 1st runs the paying generator.</summary>
+    public static readonly DateTime PayingTime = new(2026, 1, 1, 20, 15, 0);
+
+    public TableFixture(DateTime? now = null, int? storedBalance = null, bool operatorAllowed = false, int seed = 1234)
+    {
+        Store = new MemorySettingsStore(storedBalance is int b ? [new(choi.SCORE, b)] : null);
+        Random = ScriptedRandom.WithFallback(seed);
+        Clock = new FixedClock(now ?? PayingTime);
+        Host = new HeadlessHost(RepoPaths.Assets, Store, Random, Clock, operatorAllowed);
+        Host.LoadScene("ChoiNgay");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemorySettingsStore Store { get; }
+
+    public ScriptedRandom Random { get; }
+
+    public FixedClock Clock { get; }
+
+    public RecordingAudio Audio => Host.RecordedAudio;
+
+    public RecordingLog Log => Host.RecordedLog;
+
+    public choi Table => Host.Component<choi>();
+
+    public Scene Scene => Host.CurrentSceneObject ?? throw new InvalidOperationException("No scene is loaded.");
+
+    /// <summary>Queues values for the next random draws, in order.</summary>
+    public void Draws(params int[] values) => Random.Enqueue(values);
+
+    /// <summary>Presses a scene button through its binding; false when it is hidden, switched off or unknown.</summary>
+    public bool Press(string button) => Host.Press(button);
+
+    public void Click(string? command) => Table.click(command);
+
+    /// <summary>Starts a timed sequence on the table, as its own operations do.</summary>
+    public void Start(IEnumerator<Wait> sequence) => Host.Sequences.Start(Table, sequence);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Host.Step(Frame);
+    }
+
+    /// <summary>Steps whole frames until at least this much time has passed.</summary>
+    public void Step(double seconds) => Frames((int)Math.Ceiling(seconds / Frame - 1e-9));
+
+    /// <summary>Loads the Table scene again, as coming back from the menu does.</summary>
+    public void Reload() => Host.LoadScene("ChoiNgay");
+
+    public bool Playing(string sound) => Audio.IsPlaying(Scene.Sounds[sound]);
+
+    public ISceneObject Object(string name) => Host.Find<ISceneObject>(name);
+
+    public IPicture Picture(string name) => Host.Find<IPicture>(name);
+
+    public IButton Button(string name) => Host.Find<IButton>(name);
+
+    public ITextLabel Label(string name) => Host.Find<ITextLabel>(name);
+
+    /// <summary>Every field of the controller and every object's state, as text: equal snapshots mean nothing changed.</summary>
+    public string Snapshot()
+    {
+        var text = new StringBuilder();
+        text.Append("balance=").Append(choi.balance).Append('\n');
+        foreach (FieldInfo field in typeof(choi).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            object? value = field.GetValue(Table);
+            if (value is int or bool)
+                text.Append(field.Name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append('\n');
+            else if (value is int[] ints)
+                text.Append(field.Name).Append('=').Append(string.Join(',', ints)).Append('\n');
+        }
+        foreach (SceneNode node in Scene.Nodes)
+        {
+            text.Append(node.Name).Append(node.Visible ? " shown" : " hidden");
+            if (node is IPicture picture)
+                text.Append(' ').Append(picture.Sprite?.Name);
+            if (node is IButton button)
+                text.Append(button.Interactable ? " on" : " off");
+            if (node is ITextLabel label)
+                text.Append(" \"").Append(label.Text).Append('"');
+            text.Append('\n');
+        }
+        foreach (var (name, sound) in Scene.Sounds)
+            text.Append(name).Append(Audio.IsPlaying(sound) ? " playing" : " still").Append('\n');
+        foreach (var (name, animator) in Scene.Animators)
+            text.Append(name).Append(" isShake=").Append(animator.GetBool("isShake"))
+                .Append(" isOpen=").Append(animator.GetBool("isOpen")).Append('\n');
+        return text.ToString();
+    }
+
+    public void Dispose()
+    {
+    }
+}

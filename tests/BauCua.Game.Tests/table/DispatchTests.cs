@@ -1,0 +1,116 @@
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.table;
+
+[Collection("table")]
+public class DispatchTests
+{
+    [Fact]
+    public void An_absent_command_changes_nothing_and_builds_no_table()
+    {
+        using var t = new TableFixture();
+        choi.commandTable = null;
+        string before = t.Snapshot();
+
+        t.Table.click(null);
+
+        Assert.Null(choi.commandTable);
+        Assert.Equal(before, t.Snapshot());
+    }
+
+    [Theory]
+    [InlineData("XOC")]
+    [InlineData("Bau")]
+    [InlineData("xoc ")]
+    [InlineData("")]
+    [InlineData("bầu")]
+    [InlineData("ShakeOrOpen")]
+    [InlineData("amnhac\0")]
+    public void A_text_that_is_not_a_command_changes_nothing(string text)
+    {
+        using var t = new TableFixture();
+        t.Press("btnTien10k");
+        string before = t.Snapshot();
+
+        t.Table.click(text);
+
+        Assert.Equal(before, t.Snapshot());
+    }
+
+    [Fact]
+    public void The_command_table_holds_the_twelve_commands_in_order()
+    {
+        using var t = new TableFixture();
+        t.Table.click("amnhac");
+
+        Assert.Equal(["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"],
+            choi.commandTable!.OrderBy(e => e.Value).Select(e => e.Key));
+    }
+
+    [Fact]
+    public void The_music_button_switches_the_music_and_its_picture()
+    {
+        using var t = new TableFixture();
+
+        t.Press("btnnhac");
+        Assert.Equal((false, false, "icon_music_off"),
+            (t.Table.musicOn, t.Playing("nhacnen"), t.Picture("btnnhac").Sprite?.Name));
+
+        t.Press("btnnhac");
+        Assert.Equal((true, true, "icon_music_on"),
+            (t.Table.musicOn, t.Playing("nhacnen"), t.Picture("btnnhac").Sprite?.Name));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Operator_mode_needs_an_operator_launch(bool operatorAllowed, bool afterOnePress)
+    {
+        using var t = new TableFixture(operatorAllowed: operatorAllowed);
+
+        t.Press("btnBien");
+        Assert.Equal(afterOnePress, t.Table.bien);
+
+        t.Press("btnBien");
+        Assert.False(t.Table.bien);
+    }
+
+    [Fact]
+    public void The_second_switch_toggles_and_nothing_reads_it()
+    {
+        using var t = new TableFixture();
+        t.Press("btnCT");
+        Assert.True(t.Table.bien2);
+        t.Press("btnCT");
+        Assert.False(t.Table.bien2);
+    }
+
+    [Fact]
+    public void Closing_the_banner_hides_it_and_the_no_op_button_changes_nothing()
+    {
+        using var t = new TableFixture();
+        t.Object("bangwin").Visible = true;
+
+        t.Table.tatbang();
+        Assert.False(t.Object("bangwin").Visible);
+        t.Table.tatbang();
+        Assert.False(t.Object("bangwin").Visible);
+
+        string before = t.Snapshot();
+        t.Press("btnKhongCo");
+        Assert.Equal(before, t.Snapshot());
+    }
+
+    [Fact]
+    public void Pair_buttons_show_and_hide_as_a_group()
+    {
+        using var t = new TableFixture();
+        string[] pair = ["btnbaucua", "btntomca", "btnganai"];
+
+        t.Table.showRules();
+        Assert.All(pair, b => Assert.True(t.Object(b).Visible));
+        t.Table.hideRules();
+        Assert.All(pair, b => Assert.False(t.Object(b).Visible));
+        Assert.All(pair, b => Assert.False(t.Press(b)));
+    }
+}

@@ -1,0 +1,33 @@
+using BauCua.AssetGen.Core;
+using BauCua.AssetGen.Sounds;
+
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: dotnet run --project tools/AssetGen -- <repo-root>");
+    return 2;
+}
+
+var root = Path.GetFullPath(args[0]);
+var layout = new RepoLayout(root);
+var missing = layout.MissingInputs();
+if (missing.Count > 0)
+{
+    Console.Error.WriteLine($"not a game repository (or inputs missing) at {root}:");
+    foreach (var m in missing)
+        Console.Error.WriteLine($"  missing {m}");
+    return 1;
+}
+
+using (var kit = ArtKit.Load(layout))
+{
+    var specs = ImageCatalog.All();
+    ImageWriter.WriteAll(specs, kit, layout.ImagesDir);
+    Manifest.Write(specs, Path.Combine(layout.ImagesDir, "manifest.json"));
+    Console.WriteLine($"images: {specs.Count} written to {layout.ImagesDir}");
+}
+
+var sounds = SoundCatalog.All();
+foreach (var sound in sounds)
+    WavFile.Write(Path.Combine(layout.SoundsDir, sound.FileName), sound.SampleRate, sound.Render());
+Console.WriteLine($"sounds: {sounds.Count} written to {layout.SoundsDir}");
+return 0;
