@@ -1,3 +1,4 @@
+using BauCua.Game.Tests.Support;
 using System.Reflection;
 
 namespace BauCua.Game.Tests.Outcome;
@@ -19,8 +20,7 @@ public class ForcedPairTests
         string generator, int[] die1Twelfths, int[] otherTwelfths)
     {
         const int runs = 6000;
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
-        t.Seed(20260101);
+        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true, seed: 20260101);
         choi c = t.Table;
         var counts = new int[3, 6];
         for (int i = 0; i < runs; i++)

@@ -1,3 +1,4 @@
+using BauCua.Game.Tests.Support;
 using System.Reflection;
 
 namespace BauCua.Game.Tests.Outcome;
@@ -36,8 +37,9 @@ public class GeneratorTableTests
     {
         using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
-        var small = new TaggedList(smallList, 6);
-        typeof(choi).GetField(smallList)!.SetValue(c, small);
+        FieldInfo smallField = typeof(choi).GetField(smallList)!;
+        var small = new ReversedList((ISpriteList)smallField.GetValue(c)!);
+        smallField.SetValue(c, small);
         string[] map = displayMap.Split(' ');
         int balanceBefore = choi.balance;
         c.betCua = 10;
@@ -76,7 +78,8 @@ public class GeneratorTableTests
     {
         using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
-        c.ls = new TaggedList("ls", 6);
+        var big = new ReversedList(c.ls);
+        c.ls = big;
         int balanceBefore = choi.balance;
         c.betGa = 10;
         t.Draws(4, 4, 1);
@@ -85,7 +88,7 @@ public class GeneratorTableTests
 
         Assert.Equal([4, 4, 1], c.faces);
         Assert.Equal((0, 0), (c.ibien, c.biasValue));
-        Assert.Equal(["ls[4]", "ls[4]", "ls[1]"], new[] { c.ivR1, c.ivR2, c.ivR3 }.Select(SpriteOf));
+        Assert.Equal([big[4].Name, big[4].Name, big[1].Name], new[] { c.ivR1, c.ivR2, c.ivR3 }.Select(SpriteOf));
         Assert.Equal(["dice_small_ga", "dice_small_ga", "dice_small_cua"], new[] { c.ivR11, c.ivR22, c.ivR33 }.Select(SpriteOf));
         Assert.Equal(30, c.winGa);
         Assert.Equal(balanceBefore + 30, choi.balance);

@@ -1,3 +1,4 @@
+using BauCua.Game.Tests.Support;
 namespace BauCua.Game.Tests.Outcome;
 
 [Collection("table")]
