@@ -1,4 +1,4 @@
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 /// <summary>Just enough platform for the dice component: scripted draws and a recorded log.</summary>
 internal sealed class DicePlatform : IPlatform, IRandom, ILog

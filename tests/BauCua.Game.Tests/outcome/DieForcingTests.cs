@@ -1,4 +1,4 @@
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 public class DieForcingTests
 {

@@ -1,7 +1,7 @@
 using BauCua.Game.Tests.Support;
 using System.Reflection;
 
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 [Collection("table")]
 public class ForcedPairTests

@@ -1,5 +1,5 @@
 using BauCua.Game.Tests.Support;
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 [Collection("table")]
 public class OpeningTests

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
+using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 /// <summary>The loader refuses a table whose sprite lists are too short for the generators, before anything runs.</summary>
 public sealed class TableSceneListsTests : IDisposable
@@ -25,10 +26,7 @@ public sealed class TableSceneListsTests : IDisposable
 
     public TableSceneListsTests()
     {
-        string repo = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(repo, "BauCua.sln")))
-            repo = Path.GetDirectoryName(repo)!;
-        scene = JsonNode.Parse(File.ReadAllText(Path.Combine(repo, "assets", "scenes", "ChoiNgay.json")))!.AsObject();
+        scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", "ChoiNgay.json")))!.AsObject();
 
         // Placeholder files stand in for the images and sounds: the loader checks that they exist.
         IEnumerable<string> files = scene["sprites"]!.AsObject().Select(p => (string)p.Value!)

@@ -1,4 +1,4 @@
-namespace BauCua.Game.Tests.Outcome;
+namespace BauCua.Game.Tests.outcome;
 
 /// <summary>A sprite list whose images are named after the list, so a test can tell which list a picture came from.</summary>
 internal sealed class TaggedList(string name, int count) : List<ISprite>(
