@@ -15,12 +15,12 @@ public sealed class DiceSceneTests : IDisposable
     public DiceSceneTests()
     {
         var sprites = new JsonObject();
+        Directory.CreateDirectory(Path.Combine(assets, "images"));
         foreach (string size in new[] { "big", "small" })
             foreach (string symbol in symbols)
             {
                 string file = $"images/{size}_{symbol}.png";
                 sprites[$"{size}_{symbol}"] = file;
-                Directory.CreateDirectory(Path.Combine(assets, "images"));
                 File.WriteAllBytes(Path.Combine(assets, file), []);
             }
         JsonArray List(string size) => [.. symbols.Select(s => (JsonNode)$"{size}_{s}")];
