@@ -117,8 +117,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
             Sequences.Advance(dt);
             if (CurrentSceneObject is { } scene)
             {
-                foreach (var component in scene.Components)
-                    component.Update();
+                // Indexing, not foreach: the list is an interface and its enumerator would allocate every frame.
+                for (var i = 0; i < scene.Components.Count; i++)
+                    scene.Components[i].Update();
                 Sequences.ResumeDue();
                 scene.Tick(dt);
             }

@@ -128,19 +128,19 @@ internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneCo
         return parameters;
     }
 
-    private Motion? ReadMotion(JsonElement spec, string where)
+    private Motion? ReadMotion(JsonElement motion, string where)
     {
-        switch (fields.Choice(spec, "motion", where, ["shake", "lift"], required: true))
+        switch (fields.Choice(motion, "motion", where, ["shake", "lift"], required: true))
         {
             case "shake":
-                fields.OnlyKnown(spec, where, "motion", "amplitude", "period");
-                var amplitude = fields.Number(spec, "amplitude", where, required: true, min: 0);
-                var period = fields.Number(spec, "period", where, required: true, positive: true);
+                fields.OnlyKnown(motion, where, "motion", "amplitude", "period");
+                var amplitude = fields.Number(motion, "amplitude", where, required: true, min: 0);
+                var period = fields.Number(motion, "period", where, required: true, positive: true);
                 return amplitude is null || period is null ? null : new ShakeMotion(amplitude.Value, period.Value);
             case "lift":
-                fields.OnlyKnown(spec, where, "motion", "offset", "seconds");
-                var offset = fields.Pair(spec, "offset", where, required: true);
-                var seconds = fields.Number(spec, "seconds", where, required: true, positive: true);
+                fields.OnlyKnown(motion, where, "motion", "offset", "seconds");
+                var offset = fields.Pair(motion, "offset", where, required: true);
+                var seconds = fields.Number(motion, "seconds", where, required: true, positive: true);
                 return offset is null || seconds is null ? null : new LiftMotion(offset.Value, seconds.Value);
             default:
                 return null;

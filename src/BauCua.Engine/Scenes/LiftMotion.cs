@@ -13,9 +13,6 @@ public sealed class LiftMotion(Vector2 offset, float seconds) : Motion
     /// <summary>How long the way there (and back) takes.</summary>
     public float Seconds { get; } = seconds;
 
-    /// <summary>0 at rest, 1 fully lifted.</summary>
-    public float Progress => progress;
-
     public override void Advance(TimeSpan dt, bool on)
     {
         var step = (float)(dt.TotalSeconds / Seconds);

@@ -1,0 +1,82 @@
+using System.Numerics;
+using BauCua.Engine.Headless;
+using BauCua.Engine.Scenes;
+
+namespace BauCua.Engine.Tests.Scenes;
+
+public sealed class AnimatorTests
+{
+    private static readonly TimeSpan frame = TimeSpan.FromSeconds(0.01);
+    private readonly PictureNode lid = new("lid", new RectF(0, 0, 100, 100), null);
+    private readonly RecordingLog log = new();
+    private readonly Animator animator;
+
+    public AnimatorTests() => animator = new Animator("aniNap", lid,
+        [("isShake", new ShakeMotion(14, 0.1f)), ("isOpen", new LiftMotion(new Vector2(260, -40), 0.3f))], log);
+
+    private void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += frame.TotalSeconds)
+            animator.Tick(frame);
+    }
+
+    [Fact]
+    public void A_lift_eases_to_its_offset_fading_out_and_back_when_cleared()
+    {
+        animator.SetBool("isOpen", true);
+        Run(0.15);
+        var halfway = lid.Offset;
+
+        Run(0.2);
+        Assert.Equal(new Vector2(260, -40), lid.Offset);
+        Assert.Equal(0f, lid.Alpha);
+        Assert.InRange(halfway.X, 1f, 259f);
+
+        animator.SetBool("isOpen", false);
+        Run(0.35);
+        Assert.Equal(Vector2.Zero, lid.Offset);
+        Assert.Equal(1f, lid.Alpha);
+    }
+
+    [Fact]
+    public void A_shake_wiggles_within_its_amplitude_while_set_and_rests_when_cleared()
+    {
+        animator.SetBool("isShake", true);
+        var seen = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            animator.Tick(frame);
+            seen.Add(lid.Offset.X);
+        }
+
+        Assert.All(seen, x => Assert.InRange(x, -14f, 14f));
+        Assert.True(seen.Max() - seen.Min() > 14f);
+
+        animator.SetBool("isShake", false);
+        animator.Tick(frame);
+        Assert.Equal((Vector2.Zero, 0f), (lid.Offset, lid.Rotation));
+    }
+
+    [Fact]
+    public void Reduced_motion_keeps_a_shaking_target_still_but_still_lifts()
+    {
+        animator.ReducedMotion = true;
+        animator.SetBool("isShake", true);
+        Run(0.2);
+        Assert.Equal(Vector2.Zero, lid.Offset);
+
+        animator.SetBool("isOpen", true);
+        Run(0.4);
+        Assert.Equal(new Vector2(260, -40), lid.Offset);
+    }
+
+    [Fact]
+    public void An_unknown_parameter_is_warned_about_once_and_reads_false()
+    {
+        animator.SetBool("isOpne", true);
+        animator.SetBool("isOpne", true);
+
+        Assert.False(animator.GetBool("isOpne"));
+        Assert.Equal(["animator aniNap has no parameter \"isOpne\""], log.Warnings);
+    }
+}
