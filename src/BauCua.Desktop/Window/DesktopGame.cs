@@ -24,7 +24,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
     // An unchanged picture is still drawn now and then, in case the window was covered and uncovered.
-    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(1);
     private readonly WindowMemory memory = new(settings);
 
     public void Run(string firstScene, long startTimestamp)
