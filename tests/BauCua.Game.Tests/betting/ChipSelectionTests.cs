@@ -1,4 +1,3 @@
-using BauCua.Game.Tests.settlement;
 using BauCua.Game.Tests.Support;
 
 namespace BauCua.Game.Tests.betting;
@@ -56,7 +55,8 @@ public sealed class ChipSelectionTests
         t.Stake("5k", "Tom");
         t.Table.reset();
         t.Step(1.1);
-        t.Settling(choi.Ga, choi.Ga, choi.Ga);
+        Assert.True(t.Press("btnXoc"));
+        Assert.Equal(2, t.Table.conendat);
 
         Assert.Equal(9, t.Table.itien);
     }
