@@ -48,11 +48,11 @@ public sealed partial class choi
         yield return Wait.Seconds(0.5);
 
         bangwin.Visible = true;
-        txtScoreAnthua.Text = LossText + report.StakeTotal.ToString(CultureInfo.InvariantCulture);
+        txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{LossText}{report.StakeTotal}");
         if (report.Credited >= 1)
         {
             bangwin.Visible = true;
-            txtScoreAnthua.Text = WinText + report.Credited.ToString(CultureInfo.InvariantCulture);
+            txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{WinText}{report.Credited}");
         }
         if (report.StakeTotal == 0)
             bangwin.Visible = false;
