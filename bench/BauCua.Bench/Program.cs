@@ -107,10 +107,10 @@ internal static class Program
             $"{Num(startRatio, "F2")}×", "≤ 1.5×", startRatio <= 1.5);
         table.Add("Memory: peak RSS", $"{Num(g.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
             $"{Num(g.PeakRssMb / e.PeakRssMb, "F2")}×", "", null);
-        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, {g.Frames} frames each after the first, at 60 frames a second " +
-                   $"under the same display; the game opens the table and presses a chip, three stakes and the shake/open button " +
-                   $"({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending " +
-                   "(worst run shown).");
+        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display at 60 frames a second; " +
+                   $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game opens the table and plays a turn " +
+                   $"(a chip, three stakes, the shake/open button) in the warm-up and again in the measured frames ({g.PressesTaken} of " +
+                   $"{g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown).");
     }
 
     private static void Progress(string what) => Console.Error.WriteLine($"bench: {what}…");

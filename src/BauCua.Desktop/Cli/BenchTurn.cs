@@ -3,20 +3,20 @@ using BauCua.Engine.Hosting;
 namespace BauCua.Desktop.Cli;
 
 /// <summary>
-/// What <c>--bench</c> plays: the table opens directly, one turn is pressed through the table's buttons on
-/// fixed frames (a chip, three stakes, the shake/open button), and after <see cref="Frames"/> frames the
-/// figures of <see cref="FrameProbe"/> are printed and the game quits.
+/// What <c>--bench</c> plays: the table opens directly, and one turn is pressed through the table's buttons
+/// on fixed frames (a chip, three stakes, the shake/open button) in the warm-up and again in the measured
+/// frames; then the figures of <see cref="FrameProbe"/> are printed and the game quits.
 /// </summary>
 internal sealed class BenchTurn(GameHost host)
 {
     public const string Scene = "ChoiNgay";
+    public const int WarmUpFrames = 300;
     public const int Frames = 600;
 
     private static readonly (int Frame, string Button)[] script =
         [(30, "btnTien1k"), (45, "btnBau"), (60, "btnCua"), (75, "btnTom"), (105, "btnXoc")];
 
-    private readonly FrameProbe probe = new(Frames);
-    private int frame;
+    private readonly FrameProbe probe = new(WarmUpFrames, Frames);
     private int taken;
     private bool busy;
 
@@ -24,9 +24,10 @@ internal sealed class BenchTurn(GameHost host)
     public void BeforeStep()
     {
         busy = host.Sequences.PendingCount > 0;
+        var frame = probe.Frame;
         foreach (var (at, button) in script)
         {
-            if (at != frame)
+            if (at != frame && at != frame - WarmUpFrames)
                 continue;
             busy = true;
             if (host.Press(button))
@@ -38,10 +39,9 @@ internal sealed class BenchTurn(GameHost host)
     public bool FrameShown()
     {
         probe.FrameShown(idle: !busy && host.Sequences.PendingCount == 0);
-        frame++;
         if (!probe.Done)
             return false;
-        Console.WriteLine(probe.Report($"presses-taken={taken} presses={script.Length}"));
+        Console.WriteLine(probe.Report($"presses-taken={taken} presses={2 * script.Length}"));
         return true;
     }
 }

@@ -4,18 +4,14 @@ using System.Globalization;
 namespace BauCua.Desktop.Cli;
 
 /// <summary>
-/// Measures a window's frames for the benchmarks: when the first frame was shown, then over the next
-/// <c>frames</c> frames the process's CPU time and this thread's managed allocations, in total and on idle
-/// frames, and finally the peak resident memory. The empty reference window compiles this same file.
+/// Measures a window's frames for the benchmarks: when the first frame was shown, then, after
+/// <c>warmUpFrames</c> more frames, over the next <c>frames</c> frames the process's CPU time and this
+/// thread's managed allocations, in total and on idle frames, and finally the peak resident memory. The
+/// warm-up lets first-time work settle (lazily built singletons, the runtime's tiered compilation, which
+/// allocates once when it instruments a method). The empty reference window compiles this same file.
 /// </summary>
-internal sealed class FrameProbe(int frames)
+internal sealed class FrameProbe(int warmUpFrames, int frames)
 {
-    /// <summary>
-    /// Idle frames are judged from this frame on: the first ones run code for the first time, which makes
-    /// lazily built singletons (default comparers and the like) once. Their bytes still count in the total.
-    /// </summary>
-    public const int WarmUpFrames = 30;
-
     private long firstFrame;
     private TimeSpan cpuStart;
     private long bytesStart;
@@ -27,7 +23,10 @@ internal sealed class FrameProbe(int frames)
     private TimeSpan cpu;
 
     /// <summary>Whether every measured frame has been shown.</summary>
-    public bool Done => counted >= frames;
+    public bool Done => counted >= warmUpFrames + frames;
+
+    /// <summary>Frames shown since the first one.</summary>
+    public int Frame => Math.Max(counted, 0);
 
     /// <summary>Call once a frame has been shown (or slept out); <paramref name="idle"/> when it took no input and ran nothing.</summary>
     public void FrameShown(bool idle)
@@ -37,35 +36,37 @@ internal sealed class FrameProbe(int frames)
         if (counted < 0)
         {
             firstFrame = Stopwatch.GetTimestamp();
-            cpuStart = Environment.CpuUsage.TotalTime;
         }
-        else if (counted < frames)
+        else if (Done)
         {
-            if (idle && counted >= WarmUpFrames)
+            return;
+        }
+        else if (counted >= warmUpFrames)
+        {
+            if (idle)
             {
                 idleFrames++;
                 idleBytes += bytes - bytesLast;
             }
-            if (counted + 1 == frames)
+            if (counted + 1 == warmUpFrames + frames)
             {
                 cpu = Environment.CpuUsage.TotalTime - cpuStart;
                 bytesEnd = bytes;
             }
         }
-        else
-        {
-            return;
-        }
         bytesLast = GC.GetAllocatedBytesForCurrentThread();
-        if (counted++ < 0)
+        if (++counted == warmUpFrames)
+        {
+            cpuStart = Environment.CpuUsage.TotalTime;
             bytesStart = bytesLast;
+        }
     }
 
     /// <summary>One line of key=value figures; timestamps are <see cref="Stopwatch"/> ticks, shared by every process on the machine.</summary>
     public string Report(string extra = "")
     {
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={Math.Max(counted, 0)} " +
+            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
             $"cpu-us={(long)cpu.TotalMicroseconds} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
             $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakRssKb()}");
         return extra.Length == 0 ? line : $"{line} {extra}";
