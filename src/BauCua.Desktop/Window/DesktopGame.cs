@@ -96,13 +96,19 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 shown = SwitchTo(scene, textures, renderer, input);
 
             var wantShot = screenshots is not null && screenshots.Due();
-            var redraw = changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
+            var changed = changes.Changed(scene) || wantShot;
+            var redraw = changed || Raylib.IsWindowResized() || now - lastDrawn >= refresh;
             if (redraw)
             {
-                Raylib.BeginTextureMode(canvas);
-                Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
-                renderer.Draw(scene);
-                Raylib.EndTextureMode();
+                // The canvas keeps the last picture: a resize or a refresh only shows it again, which in
+                // software GL costs a fraction of drawing the scene.
+                if (changed)
+                {
+                    Raylib.BeginTextureMode(canvas);
+                    Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
+                    renderer.Draw(scene);
+                    Raylib.EndTextureMode();
+                }
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(bars);
