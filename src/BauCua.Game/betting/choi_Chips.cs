@@ -20,15 +20,11 @@ public sealed partial class choi
         new(9, 5, t => t.timer99()),
     ];
 
-    /// <summary>Selects the 1k chip and marks its frame as the selected one.</summary>
-    public void betTien1k()
-    {
-        selectChip(1);
-        IPicture[] frames = [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
-        for (int i = 0; i < frames.Length; i++)
-            frames[i].Sprite = khungtien[i == 0 ? 1 : 0];
-    }
+    // Chip values in the order of the chip buttons and their frames, khungtien1 to khungtien9.
+    private static readonly int[] frameOrder = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
+    /// <summary>Selects the 1k chip and marks its frame as the selected one.</summary>
+    public void betTien1k() => selectChip(1);
     /// <summary>Selects the 2k chip.</summary>
     public void betTien2k() => selectChip(2);
     /// <summary>Selects the 5k chip.</summary>
@@ -46,7 +42,15 @@ public sealed partial class choi
     /// <summary>Selects the 500k chip.</summary>
     public void betTien500k() => selectChip(500);
 
-    private void selectChip(int value) => itien = Array.Find(chips, chip => chip.Value == value)!.Code;
+    // Every chip button moves the selected frame to itself, so the player always sees which chip is in hand.
+    private void selectChip(int value)
+    {
+        itien = Array.Find(chips, chip => chip.Value == value)!.Code;
+        int selected = Array.IndexOf(frameOrder, value);
+        IPicture[] frames = [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
+        for (int i = 0; i < frames.Length; i++)
+            frames[i].Sprite = khungtien[i == selected ? 1 : 0];
+    }
 
     /// <summary>The chip of a chip code, or null for 0 (no chip selected) and any other code.</summary>
     private static Chip? chipOf(int code) => code >= 1 && code <= chips.Length ? chips[code - 1] : null;

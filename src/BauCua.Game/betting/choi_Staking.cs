@@ -29,9 +29,9 @@ public sealed partial class choi
         readyToOpen = true;
         rule6 = 1;
 
-        btnXoc.Sprite = lsButton[0];
-        aniNap.SetBool("isShake", true);
-        aniNap.SetBool("isOpen", false);
+        btnXoc.Sprite = lsButton[ButtonAfterShake];
+        aniNap.SetBool(ShakeParam, true);
+        aniNap.SetBool(OpenParam, false);
 
         if (conendat == 2)
             hideTien();

@@ -1,4 +1,3 @@
-using BauCua.Game.Tests.settlement;
 using BauCua.Game.Tests.Support;
 
 namespace BauCua.Game.Tests.betting;
@@ -32,21 +31,22 @@ public sealed class ChipSelectionTests
         Assert.Same(c.ivTien[code - 1], t.Picture("ivTienCa1").Sprite);
     }
 
-    [Fact]
-    public void Only_the_1k_button_redraws_the_chip_frames()
+    [Theory]
+    [InlineData("btnTien1k", 1)]
+    [InlineData("btnTien2k", 2)]
+    [InlineData("btnTien5k", 3)]
+    [InlineData("btnTien10k", 4)]
+    [InlineData("btnTien500k", 9)]
+    public void A_chip_button_marks_its_own_frame_and_clears_the_others(string button, int frame)
     {
         using TableFixture t = Tables.New();
         choi c = t.Table;
-        string[] frames = [.. Enumerable.Range(1, 9).Select(i => "khungtien" + i)];
-        ISprite?[] before = [.. frames.Select(f => t.Picture(f).Sprite)];
+        Assert.True(t.Press("btnTien200k"));
 
-        Assert.True(t.Press("btnTien10k"));
-        Assert.Equal(before, frames.Select(f => t.Picture(f).Sprite));
+        Assert.True(t.Press(button));
 
-        Assert.True(t.Press("btnTien1k"));
-        Assert.Equal(1, c.itien);
-        Assert.Same(c.khungtien[1], t.Picture("khungtien1").Sprite);
-        Assert.All(frames.Skip(1), f => Assert.Same(c.khungtien[0], t.Picture(f).Sprite));
+        for (int i = 1; i <= 9; i++)
+            Assert.Same(c.khungtien[i == frame ? 1 : 0], t.Picture("khungtien" + i).Sprite);
     }
 
     [Fact]
@@ -56,7 +56,8 @@ public sealed class ChipSelectionTests
         t.Stake("5k", "Tom");
         t.Table.reset();
         t.Step(1.1);
-        t.Settling(choi.Ga, choi.Ga, choi.Ga);
+        Assert.True(t.Press("btnXoc"));
+        Assert.Equal(2, t.Table.conendat);
 
         Assert.Equal(9, t.Table.itien);
     }

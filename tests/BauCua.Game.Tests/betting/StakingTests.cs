@@ -1,4 +1,3 @@
-using BauCua.Game.Tests.settlement;
 using BauCua.Game.Tests.Support;
 
 namespace BauCua.Game.Tests.betting;
@@ -218,8 +217,9 @@ public sealed class StakingTests
         choi c = t.Table;
         t.Stake("50k", "Bau");
         t.Stake("50k", "Ca", times: 2);
-        t.Settling(choi.Ca, choi.Tom, choi.Ga);
-        Assert.True(t.Picture("hutbau").Visible);
+        t.Draws(0, choi.Tom, choi.Ga, 0, 0, 0);
+        Assert.True(t.Press("btnXoc"));
+        Assert.Equal(["hutca", "ivWinBau"], t.ShownHighlights());
 
         t.Stake("10k", "Tom");
         Assert.Equal([0, 0, 10, 0, 0, 0], c.Stakes());

@@ -116,6 +116,6 @@ public class GeneratorTableTests
         c.getResult_2();
 
         Assert.Equal(expected, c.faces);
-        Assert.Equal((runsSoFar + 1), c.ibien);
+        Assert.Equal(runsSoFar + 1, c.ibien);
     }
 }

@@ -89,19 +89,6 @@ public sealed class CancelTests
         Assert.Equal(5000, choi.balance);
     }
 
-    [Fact]
-    public void Openings_wait_for_a_pending_cancel()
-    {
-        using TableFixture t = Tables.New(5000);
-        t.Stake("100k", "Cua");
-        t.Table.reset();
-
-        foreach (string command in new[] { "xoc", "baucua", "tomca", "ganai" })
-            t.Click(command);
-        Assert.Equal(1, t.Table.conendat);
-        Assert.True(t.Table.readyToOpen);
-    }
-
     private static void Arrange(TableFixture t, string moment)
     {
         switch (moment)

@@ -7,63 +7,70 @@ namespace BauCua.Game.Tests.settlement;
 public sealed class MoneyConservationTests
 {
     private static readonly string[] chipButtons = ["1k", "2k", "5k", "10k", "20k", "50k", "100k", "200k", "500k"];
+    private static readonly string[] forcedPairButtons = ["btnbaucua", "btntomca", "btnganai"];
 
-    // A long scripted session: the balance moves only by placed chips, credited returns and refunds, and no
-    // banner announces a win that was not credited.
+    // A long session played on the table's buttons with random dice: the balance moves only by placed chips,
+    // credited returns and refunds, and every banner reports what its opening credited.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_balance_changes_only_by_stakes_credits_and_refunds(int seed)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void The_balance_changes_only_by_stakes_credits_and_refunds(int seed, bool payingHour)
     {
-        using TableFixture t = Tables.New(5000);
+        DateTime now = payingHour ? TableFixture.PayingTime : new DateTime(2026, 1, 2, 15, 0, 0);
+        using var t = new TableFixture(now, storedBalance: 5000, seed: seed);
         choi c = t.Table;
         var script = new Random(seed);
         int placed = 0, credited = 0, refunded = 0;
         bool settled = false;
 
-        for (int step = 0; step < 400; step++)
+        for (int step = 0; step < 500; step++)
         {
             int before = choi.balance;
             int onTable = c.Stakes().Sum();
-            bool opened = c.conendat == 2;
             int action = script.Next(10);
             if (action < 5)
             {
+                bool opened = c.conendat == 2;
                 t.Press("btnTien" + chipButtons[script.Next(chipButtons.Length)]);
                 t.Press("btn" + Tables.SymbolNames[script.Next(6)]);
                 // The first accepted click after an opening drops the settled stakes first.
                 bool cleared = opened && c.conendat == 1;
                 int stake = c.Stakes().Sum() - (cleared ? 0 : onTable);
                 placed += stake;
-                settled &= !cleared;
+                // Opened stakes leave the table only through a clearing or a shake, so a placed chip starts a new turn.
+                settled &= !cleared && stake == 0;
                 Assert.Equal(before - stake, choi.balance);
             }
-            else if (action < 8 && c.readyToOpen)
+            else if (action < 7)
             {
-                int[] dice = [script.Next(6), script.Next(6), script.Next(6)];
-                int expected = ExpectedReturn(c.Stakes(), dice);
-                bool settles = action != 7;
-                if (action == 5)
-                    t.Settling(dice[0], dice[1], dice[2]);
-                else if (action == 6)
-                    t.ForcedPair(dice[0], dice[1], dice[2]);
-                else
-                    t.NonSettling(dice[0], dice[1], dice[2]);
-                settled = true;
-                int credit = settles ? expected : 0;
+                bool forcedPair = action == 6;
+                // Nothing opens on chips that a pending cancel has already refunded.
+                bool opens = (forcedPair || c.readyToOpen) && !c.cancelPending;
+                if (!t.Press(forcedPair ? forcedPairButtons[script.Next(3)] : "btnXoc") || !opens)
+                {
+                    Assert.Equal(before, choi.balance);
+                    continue;
+                }
+                // Operator mode is off, so every forced-pair opening runs the paying generator.
+                int credit = forcedPair || payingHour ? ExpectedReturn(c.Stakes(), c.faces) : 0;
                 credited += credit;
+                settled = true;
                 Assert.Equal(before + credit, choi.balance);
 
-                t.Step(0.6);
-                string banner = t.Label("txtScoreAnthua").Text;
-                Assert.Equal(credit > 0 ? $"Thắng: {credit}" : $"Thua: -{onTable}", banner);
+                t.Step(0.5);
+                Assert.Equal(credit > 0 ? $"Thắng: {credit}" : $"Thua: -{onTable}", t.Label("txtScoreAnthua").Text);
+                Assert.Equal(onTable > 0, t.Object("bangwin").Visible);
             }
-            else if (action == 8)
+            else if (action == 7)
             {
+                // The cancel button is switched on or off by the frame after the last action.
+                t.Frames(1);
+                before = choi.balance;
                 // Only stakes the bowl has not been opened on yet, and once per cancel.
-                int refund = settled || c.cancelPending ? 0 : onTable;
-                c.reset();
+                int refund = settled || c.cancelPending ? 0 : c.Stakes().Sum();
+                Assert.Equal(refund > 0, t.Press("btnHuy"));
                 refunded += refund;
                 Assert.Equal(before + refund, choi.balance);
             }
