@@ -21,7 +21,7 @@ internal sealed class RoundHistory
             rounds.RemoveAt(Capacity);
     }
 
-    /// <summary>Reads what <see cref="Save"/> wrote; a slot whose values no opening could have left ends the list there.</summary>
+    /// <summary>Reads what <see cref="Save"/> wrote; a slot missing or holding values no opening could have left ends the list there.</summary>
     public static RoundHistory Load(ISettingsStore store)
     {
         var history = new RoundHistory();
@@ -67,6 +67,9 @@ internal sealed class RoundHistory
         var credited = new int[RoundRecord.SymbolCount];
         for (int die = 0; die < faces.Length; die++)
         {
+            // An absent key reads as 0, which is a face; a slot never written must not pass for one.
+            if (!store.HasKey(FaceKey(slot, die)))
+                return null;
             faces[die] = store.GetInt(FaceKey(slot, die));
             if ((uint)faces[die] >= RoundRecord.SymbolCount)
                 return null;
