@@ -8,10 +8,11 @@ public sealed partial class choi
     /// <summary>The rounds this table has recorded, newest first.</summary>
     internal IReadOnlyList<RoundRecord> rounds => history.Rounds;
 
-    /// <summary>Reads the kept rounds and shows them; the table's start calls it.</summary>
+    /// <summary>Reads the kept rounds and shows them, and counts the balance the table starts with as a best; the table's start calls it.</summary>
     internal void loadHistory()
     {
         history = RoundHistory.Load(Platform.Settings);
+        keepBest();
         showHistory();
     }
 
@@ -29,10 +30,14 @@ public sealed partial class choi
         RoundStats stats = RoundStats.Load(store);
         stats.Add(round);
         stats.Save(store);
-        // The best balance is watched at every opening, not only when the scores are looked at.
-        if (balance > store.GetInt(ScoreBoard.BestKey))
-            store.SetInt(ScoreBoard.BestKey, balance);
-
+        keepBest();
         showHistory();
+    }
+
+    // The best balance is watched at every opening, not only when the scores are looked at.
+    private void keepBest()
+    {
+        if (balance > Platform.Settings.GetInt(ScoreBoard.BestKey))
+            Platform.Settings.SetInt(ScoreBoard.BestKey, balance);
     }
 }

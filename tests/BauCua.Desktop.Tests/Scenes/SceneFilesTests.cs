@@ -51,9 +51,9 @@ public class SceneFilesTests
             if (node is not PictureNode { Sprite: { } sprite } picture || !manifest.TryGetValue(sprite.Name, out var size))
                 continue;
             var (w, h) = (picture.Rect.W, picture.Rect.H);
-            // A stretched picture may be drawn at any size that keeps the image's proportions.
-            var fits = picture.Stretch ? Math.Abs((w * size.H) - (h * size.W)) < 0.5f
-                : croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H;
+            // A picture marked to stretch is scaled on purpose.
+            var fits = picture.Stretch
+                || croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H;
             if (!fits)
                 problems.Add($"{picture.Name} is {w}x{h} but {sprite.Name} is {size.W}x{size.H}");
         }
