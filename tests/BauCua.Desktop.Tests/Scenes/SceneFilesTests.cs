@@ -53,7 +53,7 @@ public class SceneFilesTests
             var (w, h) = (picture.Rect.W, picture.Rect.H);
             // A picture marked to stretch is scaled on purpose.
             var fits = picture.Stretch
-                || croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H;
+                || (croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H);
             if (!fits)
                 problems.Add($"{picture.Name} is {w}x{h} but {sprite.Name} is {size.W}x{size.H}");
         }
