@@ -20,8 +20,8 @@ public class SceneFilesTests
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 
     [Fact]
-    public void The_four_scenes_are_shipped() =>
-        Assert.Equal(["ChoiNgay", "HowPlay", "Menu", "Top"], loader.SceneNames());
+    public void The_five_scenes_are_shipped() =>
+        Assert.Equal(["ChoiNgay", "HowPlay", "Menu", "Settings", "Top"], loader.SceneNames());
 
     [Theory]
     [MemberData(nameof(SceneNames))]
