@@ -33,7 +33,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var (width, height) = memory.Size;
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
         Raylib.SetTargetFPS(60);
         var fullscreen = options.Window switch
         {
@@ -52,6 +52,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var renderer = new SceneRenderer(textures, fonts, pointer);
         var input = new InputPump(host, pointer);
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
+        var followed = new SettingsFollower(settings);
         var bench = options.Bench ? new BenchTurn(host) : null;
 
         host.LoadScene(firstScene);
@@ -83,6 +84,10 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
             input.ReadKeys();
             HandleWindowKeys(input, screenshots);
+            Follow(followed);
+            // Minimised or behind another window: the game runs on, the music holds and drawing waits.
+            var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+            audio.Paused = away;
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
             bench?.BeforeStep();
@@ -96,8 +101,14 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 shown = SwitchTo(scene, textures, renderer, input);
 
             var wantShot = screenshots is not null && screenshots.Due();
-            var changed = changes.Changed(scene) || wantShot;
-            var redraw = changed || Raylib.IsWindowResized() || now - lastDrawn >= refresh;
+            var minimized = Raylib.IsWindowMinimized();
+            // Nothing drawn yet counts as due; the subtraction from the start value would overflow.
+            var due = !minimized && (Raylib.IsWindowResized() || lastDrawn == TimeSpan.MinValue || now - lastDrawn >= refresh);
+            // Changes are watched only while the window is in front; a picture shown while away is drawn anew.
+            var changed = minimized ? wantShot
+                : away ? wantShot || due
+                : changes.Changed(scene) || wantShot;
+            var redraw = changed || due;
             if (redraw)
             {
                 // The canvas keeps the last picture: a resize or a refresh only shows it again, which in
@@ -160,6 +171,18 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // The settings scene writes the store; the window applies what changed.
+    private void Follow(SettingsFollower followed)
+    {
+        if (!followed.Changed(out var wanted, out var fullscreenChanged))
+            return;
+        host.ReducedMotion = wanted.ReducedMotion;
+        audio.MusicLevel = wanted.MusicLevel;
+        audio.EffectsOn = wanted.SoundEffects;
+        if (fullscreenChanged && wanted.Fullscreen != IsFullscreen)
+            ToggleFullscreen();
     }
 
     private Scene SwitchTo(Scene scene, TextureCache textures, SceneRenderer renderer, InputPump input)
