@@ -89,6 +89,8 @@ internal static class Program
         table.Add("Disk: store writes per balance change, playing", Num(perChange, "F2"), "",
             $"{disk.PlayWrites} writes / {disk.BalanceChanges} changes in {disk.Turns} turns", "≤ 1",
             disk.BalanceChanges > 0 ? perChange <= 1 : null);
+        table.Note("Disk: the store also keeps the round history and statistics, so an opening that credits nothing changes the " +
+                   "file without changing the balance: such a write is counted against the balance changes above.");
     }
 
     private static void Window(ResultTable table, int rounds)
