@@ -1,57 +1,85 @@
+using System.Collections;
 using System.Globalization;
 
 namespace BauCua.Game;
 
-/// <summary>The last openings of the bowl, newest first, kept in the settings store beside the balance.</summary>
-internal sealed class RoundHistory
+/// <summary>
+/// The last openings of the bowl, newest first, kept in the settings store beside the balance. The store holds
+/// them as a ring of slots with the newest slot and the count, so recording a round writes only its own slot.
+/// </summary>
+internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 {
     public const int Capacity = 10;
     internal const string CountKey = "historyCount";
+    internal const string HeadKey = "historyHead";
 
-    private readonly List<RoundRecord> rounds = new(Capacity);
+    private readonly RoundRecord[] ring = new RoundRecord[Capacity];
+    // The newest round's slot; an empty ring starts so that its first round lands in slot 0.
+    private int head = Capacity - 1;
+    private int count;
+    // Rounds added since the last save, newest first; only their slots are written.
+    private int unsaved;
 
-    public IReadOnlyList<RoundRecord> Rounds => rounds;
+    public int Count => count;
 
-    public RoundRecord? Last => rounds.Count > 0 ? rounds[0] : null;
+    /// <summary>The round <paramref name="age"/> openings before the newest (0 is the newest).</summary>
+    public RoundRecord this[int age] =>
+        (uint)age < (uint)count ? ring[SlotOf(age)] : throw new ArgumentOutOfRangeException(nameof(age));
+
+    public IReadOnlyList<RoundRecord> Rounds => this;
+
+    public RoundRecord? Last => count > 0 ? ring[head] : null;
 
     public void Add(RoundRecord round)
     {
-        rounds.Insert(0, round);
-        if (rounds.Count > Capacity)
-            rounds.RemoveAt(Capacity);
+        head = (head + 1) % Capacity;
+        ring[head] = round;
+        count = Math.Min(count + 1, Capacity);
+        unsaved = Math.Min(unsaved + 1, Capacity);
     }
 
-    /// <summary>Reads what <see cref="Save"/> wrote; a slot missing or holding values no opening could have left ends the list there.</summary>
+    /// <summary>
+    /// Reads what <see cref="Save"/> wrote. A newest slot out of range loads nothing; a slot missing or holding
+    /// values no opening could have left ends the list there.
+    /// </summary>
     public static RoundHistory Load(ISettingsStore store)
     {
         var history = new RoundHistory();
-        int count = Math.Clamp(store.GetInt(CountKey), 0, Capacity);
-        for (int slot = 0; slot < count; slot++)
+        int stored = Math.Clamp(store.GetInt(CountKey), 0, Capacity);
+        int newest = store.GetInt(HeadKey);
+        if (stored == 0 || !store.HasKey(HeadKey) || (uint)newest >= Capacity)
+            return history;
+        history.head = newest;
+        for (int age = 0; age < stored; age++)
         {
-            if (Read(store, slot) is not { } round)
+            if (Read(store, history.SlotOf(age)) is not { } round)
                 break;
-            history.rounds.Add(round);
+            history.ring[history.SlotOf(age)] = round;
+            history.count++;
         }
         return history;
     }
 
+    /// <summary>Writes the rounds added since the last save, each into its own slot, then the newest slot and the count.</summary>
     public void Save(ISettingsStore store)
     {
-        store.SetInt(CountKey, rounds.Count);
-        for (int slot = 0; slot < rounds.Count; slot++)
-        {
-            RoundRecord round = rounds[slot];
-            for (int die = 0; die < RoundRecord.DiceCount; die++)
-                store.SetInt(FaceKey(slot, die), round.Faces[die]);
-            for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
-            {
-                store.SetInt(StakeKey(slot, symbol), round.Stakes[symbol]);
-                store.SetInt(CreditedKey(slot, symbol), round.Credited[symbol]);
-            }
-        }
+        for (int age = 0; age < unsaved; age++)
+            Write(store, SlotOf(age), ring[SlotOf(age)]);
+        unsaved = 0;
+        store.SetInt(HeadKey, head);
+        store.SetInt(CountKey, count);
     }
 
-    // Every opening saves every slot: the keys are made once, not formatted anew each time.
+    public IEnumerator<RoundRecord> GetEnumerator()
+    {
+        for (int age = 0; age < count; age++)
+            yield return ring[SlotOf(age)];
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private int SlotOf(int age) => (head - age + Capacity) % Capacity;
+
     private static readonly string[,] faceKeys = Keys("Face", RoundRecord.DiceCount);
     private static readonly string[,] stakeKeys = Keys("Stake", RoundRecord.SymbolCount);
     private static readonly string[,] creditedKeys = Keys("Credited", RoundRecord.SymbolCount);
@@ -71,6 +99,17 @@ internal sealed class RoundHistory
                 keys[slot, index] = string.Create(CultureInfo.InvariantCulture, $"history{slot}{field}{index}");
         }
         return keys;
+    }
+
+    private static void Write(ISettingsStore store, int slot, RoundRecord round)
+    {
+        for (int die = 0; die < RoundRecord.DiceCount; die++)
+            store.SetInt(FaceKey(slot, die), round.Faces[die]);
+        for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
+        {
+            store.SetInt(StakeKey(slot, symbol), round.Stakes[symbol]);
+            store.SetInt(CreditedKey(slot, symbol), round.Credited[symbol]);
+        }
     }
 
     private static RoundRecord? Read(ISettingsStore store, int slot)

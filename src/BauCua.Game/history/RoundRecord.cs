@@ -9,30 +9,47 @@ internal sealed class RoundRecord
     public const int SymbolCount = 6;
     public const int DiceCount = 3;
 
+    private readonly int[] faces;
+    private readonly int[] stakes;
+    private readonly int[] credited;
+
     public RoundRecord(int[] faces, int[] stakes, int[] credited)
     {
         if (faces.Length != DiceCount || stakes.Length != SymbolCount || credited.Length != SymbolCount)
             throw new ArgumentException("a round holds three dice and six stakes and returns");
-        Faces = [.. faces];
-        Stakes = [.. stakes];
-        Credited = [.. credited];
+        this.faces = [.. faces];
+        this.stakes = [.. stakes];
+        this.credited = [.. credited];
+        // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
+        foreach (int s in stakes)
+            StakeTotal += s;
+        foreach (int c in credited)
+            CreditedTotal += c;
     }
 
-    public IReadOnlyList<int> Faces { get; }
+    public IReadOnlyList<int> Faces => faces;
 
-    public IReadOnlyList<int> Stakes { get; }
+    public IReadOnlyList<int> Stakes => stakes;
 
-    public IReadOnlyList<int> Credited { get; }
+    public IReadOnlyList<int> Credited => credited;
 
-    // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
-    public long StakeTotal => Stakes.Sum(static s => (long)s);
+    public long StakeTotal { get; }
 
-    public long CreditedTotal => Credited.Sum(static c => (long)c);
+    public long CreditedTotal { get; }
 
     public long Net => CreditedTotal - StakeTotal;
 
     /// <summary>How many of the three dice show the symbol.</summary>
-    public int Matches(int symbol) => Faces.Count(f => f == symbol);
+    public int Matches(int symbol)
+    {
+        int matches = 0;
+        foreach (int face in faces)
+        {
+            if (face == symbol)
+                matches++;
+        }
+        return matches;
+    }
 
-    public long NetOf(int symbol) => (long)Credited[symbol] - Stakes[symbol];
+    public long NetOf(int symbol) => (long)credited[symbol] - stakes[symbol];
 }

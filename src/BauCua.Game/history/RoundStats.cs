@@ -3,7 +3,7 @@ namespace BauCua.Game;
 /// <summary>
 /// Every opening added up since the statistics were last reset: rounds, stakes, credits and how often each
 /// symbol came up on a die. Kept in the settings store; each total stops at the largest stored integer
-/// instead of wrapping round.
+/// instead of wrapping round. A save writes only the keys whose value the store does not hold already.
 /// </summary>
 internal sealed class RoundStats
 {
@@ -12,7 +12,13 @@ internal sealed class RoundStats
     internal const string CreditedKey = "statsCredited";
     internal const string FaceKeyPrefix = "statsFace";
 
+    // Rounds, staked, credited, then one face count per symbol: the order of storeKeys.
+    private const int firstFace = 3;
+    private static readonly string[] storeKeys = Keys();
+
     private readonly int[] faceCounts = new int[RoundRecord.SymbolCount];
+    // What the store held under each key when last loaded or saved; null where that is not known to be a value.
+    private readonly int?[] onStore = new int?[storeKeys.Length];
 
     public int Rounds { get; private set; }
 
@@ -26,7 +32,16 @@ internal sealed class RoundStats
     public IReadOnlyList<int> FaceCounts => faceCounts;
 
     /// <summary>All dice counted: three per round.</summary>
-    public long DiceSeen => faceCounts.Sum(static c => (long)c);
+    public long DiceSeen
+    {
+        get
+        {
+            long seen = 0;
+            foreach (int count in faceCounts)
+                seen += count;
+            return seen;
+        }
+    }
 
     /// <summary>The share of all dice that showed the symbol, or 0 before any opening.</summary>
     public double ShareOf(int symbol) => DiceSeen == 0 ? 0 : faceCounts[symbol] / (double)DiceSeen;
@@ -36,8 +51,9 @@ internal sealed class RoundStats
         Rounds = Saturated(Rounds, 1);
         Staked = Saturated(Staked, round.StakeTotal);
         Credited = Saturated(Credited, round.CreditedTotal);
-        foreach (int face in round.Faces)
+        for (int die = 0; die < round.Faces.Count; die++)
         {
+            int face = round.Faces[die];
             if ((uint)face < faceCounts.Length)
                 faceCounts[face] = Saturated(faceCounts[face], 1);
         }
@@ -45,29 +61,60 @@ internal sealed class RoundStats
 
     public static RoundStats Load(ISettingsStore store)
     {
-        var stats = new RoundStats
+        var stats = new RoundStats();
+        for (int key = 0; key < storeKeys.Length; key++)
         {
-            Rounds = Math.Max(0, store.GetInt(RoundsKey)),
-            Staked = Math.Max(0, store.GetInt(StakedKey)),
-            Credited = Math.Max(0, store.GetInt(CreditedKey)),
-        };
-        for (int symbol = 0; symbol < stats.faceCounts.Length; symbol++)
-            stats.faceCounts[symbol] = Math.Max(0, store.GetInt(FaceKey(symbol)));
+            int stored = store.GetInt(storeKeys[key]);
+            stats.onStore[key] = store.HasKey(storeKeys[key]) ? stored : null;
+            stats.Set(key, Math.Max(0, stored));
+        }
         return stats;
     }
 
+    /// <summary>Writes every total the store does not hold already; fresh statistics write all of them.</summary>
     public void Save(ISettingsStore store)
     {
-        store.SetInt(RoundsKey, Rounds);
-        store.SetInt(StakedKey, Staked);
-        store.SetInt(CreditedKey, Credited);
-        for (int symbol = 0; symbol < faceCounts.Length; symbol++)
-            store.SetInt(FaceKey(symbol), faceCounts[symbol]);
+        for (int key = 0; key < storeKeys.Length; key++)
+        {
+            int value = Get(key);
+            if (onStore[key] == value)
+                continue;
+            store.SetInt(storeKeys[key], value);
+            onStore[key] = value;
+        }
     }
 
-    private static readonly string[] faceKeys = [.. Enumerable.Range(0, RoundRecord.SymbolCount).Select(s => FaceKeyPrefix + (char)('0' + s))];
+    internal static string FaceKey(int symbol) => storeKeys[firstFace + symbol];
 
-    internal static string FaceKey(int symbol) => faceKeys[symbol];
+    private int Get(int key) => key switch
+    {
+        0 => Rounds,
+        1 => Staked,
+        2 => Credited,
+        _ => faceCounts[key - firstFace],
+    };
+
+    private void Set(int key, int value)
+    {
+        switch (key)
+        {
+            case 0: Rounds = value; break;
+            case 1: Staked = value; break;
+            case 2: Credited = value; break;
+            default: faceCounts[key - firstFace] = value; break;
+        }
+    }
+
+    private static string[] Keys()
+    {
+        var keys = new string[firstFace + RoundRecord.SymbolCount];
+        keys[0] = RoundsKey;
+        keys[1] = StakedKey;
+        keys[2] = CreditedKey;
+        for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
+            keys[firstFace + symbol] = FaceKeyPrefix + (char)('0' + symbol);
+        return keys;
+    }
 
     private static int Saturated(int total, long more) => (int)Math.Min(int.MaxValue, total + Math.Max(0, more));
 }

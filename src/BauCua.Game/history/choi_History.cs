@@ -5,13 +5,17 @@ public sealed partial class choi
 {
     private RoundHistory history = new();
 
+    // Read once when the table starts; while the table runs it is the only one adding to them.
+    private RoundStats stats = new();
+
     /// <summary>The rounds this table has recorded, newest first.</summary>
     internal IReadOnlyList<RoundRecord> rounds => history.Rounds;
 
-    /// <summary>Reads the kept rounds and shows them, and counts the balance the table starts with as a best; the table's start calls it.</summary>
+    /// <summary>Reads the kept rounds and statistics and shows the rounds, and counts the balance the table starts with as a best; the table's start calls it.</summary>
     internal void loadHistory()
     {
         history = RoundHistory.Load(Platform.Settings);
+        stats = RoundStats.Load(Platform.Settings);
         keepBest();
         showHistory();
     }
@@ -22,16 +26,14 @@ public sealed partial class choi
     /// </summary>
     internal void finishOpening()
     {
-        var round = new RoundRecord(faces, opening.Stakes, opening.Returns);
+        var round = new RoundRecord(faces, openingStakes, openingReturns);
         ISettingsStore store = Platform.Settings;
         history.Add(round);
         history.Save(store);
-
-        RoundStats stats = RoundStats.Load(store);
         stats.Add(round);
         stats.Save(store);
         keepBest();
-        showHistory();
+        showNewRound();
     }
 
     // The best balance is watched at every opening, not only when the scores are looked at.

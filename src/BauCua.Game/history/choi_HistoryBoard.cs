@@ -33,12 +33,33 @@ public sealed partial class choi
     internal const string LevelText = "Hòa";
     internal const string BehindText = "Lỗ";
 
-    /// <summary>Bound to the history button and the panel itself: opens or closes the panel.</summary>
-    public void toggleHistory() => historyPanel.Visible = !historyPanel.Visible;
+    // Set while the panel's rows and bets show older rounds than the history holds; the panel catches up when opened.
+    private bool historyStale;
 
-    // Runs only when a round is recorded or the table starts, never per frame.
+    /// <summary>Bound to the history button and the panel itself: opens or closes the panel.</summary>
+    public void toggleHistory()
+    {
+        historyPanel.Visible = !historyPanel.Visible;
+        if (historyPanel.Visible && historyStale)
+            showHistory();
+    }
+
+    // Only the line on the table follows each round while the panel is closed; its rows catch up when it opens.
+    private void showNewRound()
+    {
+        if (historyPanel.Visible)
+            showHistory();
+        else
+        {
+            historyStale = true;
+            showSummary(history.Last);
+        }
+    }
+
+    // Runs when the table starts, when the panel opens on older rounds and for every round while it is open.
     private void showHistory()
     {
+        historyStale = false;
         IReadOnlyList<RoundRecord> kept = history.Rounds;
         for (int row = 0; row < historyRows.Length; row++)
         {
@@ -53,22 +74,29 @@ public sealed partial class choi
             historyCredits[row].Text = amountText(round.CreditedTotal);
             historyNets[row].Text = signedText(round.Net);
         }
-        showBreakdown(history.Last);
-    }
-
-    private void showBreakdown(RoundRecord? last)
-    {
+        RoundRecord? last = history.Last;
         for (int symbol = 0; symbol < betStakes.Length; symbol++)
         {
             betStakes[symbol].Text = last is null ? "" : amountText(last.Stakes[symbol]);
-            betMatches[symbol].Text = last is null ? "" : last.Matches(symbol).ToString(CultureInfo.InvariantCulture);
+            betMatches[symbol].Text = last is null ? "" : matchesText[last.Matches(symbol)];
             betReturns[symbol].Text = last is null ? "" : amountText(last.Credited[symbol]);
             betNets[symbol].Text = last is null ? "" : signedText(last.NetOf(symbol));
         }
-        string summary = last is null ? NoRoundsText : standingText(last.Net) + " " + signedText(last.Net);
+        showSummary(last);
+    }
+
+    private static readonly string[] matchesText = ["0", "1", "2", "3"];
+
+    private void showSummary(RoundRecord? last)
+    {
+        string summary = last is null ? NoRoundsText : summaryText(last.Net);
         txtRoundSummary.Text = summary;
         txtLastRound.Text = last is null ? "" : summary;
     }
+
+    // One string for the line on the table, which changes at every opening.
+    private static string summaryText(long net) =>
+        string.Create(CultureInfo.InvariantCulture, stackalloc char[48], $"{standingText(net)} {(net > 0 ? "+" : "")}{net}{BalanceSuffix}");
 
     /// <summary>Ahead, level or behind, in words: the sign of the amount says it again, so colour is never the only cue.</summary>
     internal static string standingText(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;

@@ -61,12 +61,16 @@ public class HistoryPersistenceTests
     }
 
     [Theory]
-    // a stored value no opening could have left, and how many of the two stored rounds still load
-    [InlineData("history1Face2", 6, 1)]
-    [InlineData("history0Face0", -1, 0)]
-    [InlineData("history1Stake3", -5, 1)]
+    // a stored value no opening could have left, and how many of the two stored rounds still load;
+    // the first round sits in slot 0 and the newest, slot 1, is read first
+    [InlineData("history0Face2", 6, 1)]
+    [InlineData("history1Face0", -1, 0)]
+    [InlineData("history0Stake3", -5, 1)]
     [InlineData("historyCount", 99, 2)]
     [InlineData("historyCount", -3, 0)]
+    [InlineData("historyHead", 0, 1)]
+    [InlineData("historyHead", 10, 0)]
+    [InlineData("historyHead", -1, 0)]
     public void A_damaged_history_loads_the_rounds_before_the_damage(string key, int value, int loaded)
     {
         var store = new MemorySettingsStore();
@@ -78,6 +82,30 @@ public class HistoryPersistenceTests
         store.SetInt(key, value);
 
         Assert.Equal(loaded, RoundHistory.Load(store).Rounds.Count);
+    }
+
+    [Fact]
+    public void The_ring_keeps_the_newest_ten_through_wrapping_and_restarts_and_needs_its_newest_slot()
+    {
+        var store = new MemorySettingsStore();
+        var history = new RoundHistory();
+        for (int n = 1; n <= 23; n++)
+        {
+            history.Add(new RoundRecord([n % 6, 0, 1], [n, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 2 * n]));
+            history.Save(store);
+            // Restarts before, at and after the first wrap carry on the same ring.
+            if (n is 4 or 10 or 17)
+                history = RoundHistory.Load(store);
+        }
+
+        RoundHistory loaded = RoundHistory.Load(store);
+        Assert.Equal(Enumerable.Range(14, 10).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
+        Assert.Equal(history.Rounds.Select(r => r.Credited[5]), loaded.Rounds.Select(r => r.Credited[5]));
+        Assert.Equal(23 % 6, loaded.Last?.Faces[0]);
+
+        store.Flush();
+        var headless = new MemorySettingsStore(store.Flushed.Where(kv => kv.Key != RoundHistory.HeadKey));
+        Assert.Empty(RoundHistory.Load(headless).Rounds);
     }
 
     private static void PlayTwoRounds(TableFixture t)
@@ -93,9 +121,15 @@ public class HistoryPersistenceTests
         t.Step(0.6);
     }
 
-    private static string[] HistoryTexts(TableFixture t) =>
-    [
-        t.Label("historyNet0").Text, t.Label("historyNet1").Text, t.Label("historyStake1").Text,
-        t.Label("betNet3").Text, t.Label("txtRoundSummary").Text, t.Picture("historyDie1_2").Sprite?.Name ?? "",
-    ];
+    // Opens the panel first: its rows catch up with the rounds only when it is shown.
+    private static string[] HistoryTexts(TableFixture t)
+    {
+        if (!t.Object("historyPanel").Visible)
+            Assert.True(t.Press("btnHistory"));
+        return
+        [
+            t.Label("historyNet0").Text, t.Label("historyNet1").Text, t.Label("historyStake1").Text,
+            t.Label("betNet3").Text, t.Label("txtRoundSummary").Text, t.Picture("historyDie1_2").Sprite?.Name ?? "",
+        ];
+    }
 }

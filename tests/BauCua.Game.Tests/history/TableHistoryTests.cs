@@ -27,6 +27,8 @@ public class TableHistoryTests
         Assert.Equal(1, round.Matches(choi.Tom));
         Assert.Equal(400, round.Net);
 
+        // The panel's rows catch up with the rounds when it opens.
+        Assert.True(t.Press("btnHistory"));
         Assert.True(t.Object("historyRow0").Visible);
         Assert.False(t.Object("historyRow1").Visible);
         Assert.Equal("dice_small_bau dice_small_tom dice_small_ca",
@@ -105,6 +107,7 @@ public class TableHistoryTests
 
         Assert.Equal(RoundHistory.Capacity, t.Table.rounds.Count);
         Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(n => (long)n), t.Table.rounds.Select(r => r.StakeTotal));
+        Assert.True(t.Press("btnHistory"));
         Assert.Equal("12K", t.Label("historyStake0").Text);
         Assert.Equal("3K", t.Label("historyStake9").Text);
         Assert.All(Enumerable.Range(0, 10), row => Assert.True(t.Object($"historyRow{row}").Visible));
