@@ -10,7 +10,8 @@ namespace BauCua.Bench;
 /// <summary>
 /// Measures the game against its yardsticks in one run and prints one table: headless turns against a bare
 /// dice loop, the table's window against an empty window, store writes, start-up and memory.
-/// Options: <c>--rounds N</c> window runs of each program (default 3), <c>--no-window</c>, <c>--write FILE</c>.
+/// Options: <c>--rounds N</c> window runs of each program (default 3), <c>--no-window</c>, <c>--write FILE</c>;
+/// <c>--profile</c> prints where a table turn's time and bytes go instead.
 /// </summary>
 internal static class Program
 {
@@ -35,8 +36,11 @@ internal static class Program
                 case "--write" when i + 1 < args.Length:
                     write = args[++i];
                     break;
+                case "--profile":
+                    TurnProfile.Print(seed, seconds: 6);
+                    return 0;
                 default:
-                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE");
+                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE, --profile");
                     return 2;
             }
         }

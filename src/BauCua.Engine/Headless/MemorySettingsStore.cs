@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BauCua.Game;
 
 namespace BauCua.Engine.Headless;
@@ -7,6 +8,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> flushed = new(StringComparer.Ordinal);
+    // Keys whose value changed since the last flush: the table flushes every frame, so a flush looks at these only.
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
 
     /// <summary>A store whose disk already holds <paramref name="initial"/>.</summary>
     public MemorySettingsStore(IEnumerable<KeyValuePair<string, int>>? initial = null)
@@ -29,31 +32,35 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value)
+    {
+        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
+        if (existed && stored == value)
+            return;
+        stored = value;
+        changed.Add(key);
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void Flush()
     {
         FlushCount++;
-        if (SameAsFlushed())
+        if (changed.Count == 0)
             return;
-        WriteCount++;
-        flushed.Clear();
-        foreach (var (key, value) in values)
-            flushed[key] = value;
-    }
-
-    // A plain loop: the table flushes every frame, and a query with a lambda would allocate each time.
-    private bool SameAsFlushed()
-    {
-        if (values.Count != flushed.Count)
-            return false;
-        foreach (var (key, value) in values)
+        // Keys are never removed, so the values differ from the flushed ones only where a changed key does.
+        bool differs = false;
+        foreach (var key in changed)
         {
+            int value = values[key];
             if (!flushed.TryGetValue(key, out var stored) || stored != value)
-                return false;
+            {
+                differs = true;
+                flushed[key] = value;
+            }
         }
-        return true;
+        changed.Clear();
+        if (differs)
+            WriteCount++;
     }
 }

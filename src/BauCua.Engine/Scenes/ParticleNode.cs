@@ -17,6 +17,8 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     private TimeSpan elapsed;
     private bool wasShown;
     private bool reducedMotion;
+    // Set when the burst has moved on since the particles were last placed; they are placed when read.
+    private bool unplaced;
 
     public ParticleNode(string name, RectF rect, Sprite? sprite, int count, float seconds)
         : base(name, NodeKind.Particles, rect)
@@ -62,7 +64,15 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     }
 
     /// <summary>The particles as of the last tick; a particle not yet thrown or already gone has alpha 0.</summary>
-    public ReadOnlySpan<ParticleState> Particles => states;
+    public ReadOnlySpan<ParticleState> Particles
+    {
+        get
+        {
+            if (unplaced)
+                PlaceNow();
+            return states;
+        }
+    }
 
     /// <summary>Moves the burst on by one frame while the object is shown; showing it again restarts it.</summary>
     public void Tick(TimeSpan dt)
@@ -101,8 +111,12 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         }
     }
 
-    private void Place()
+    // Headless turns show and hide the burst without anything reading it, so the work waits for a reader.
+    private void Place() => unplaced = true;
+
+    private void PlaceNow()
     {
+        unplaced = false;
         var t = (float)elapsed.TotalSeconds;
         var centreX = Rect.X + (Rect.W / 2f);
         var centreY = Rect.Y + (Rect.H / 2f);

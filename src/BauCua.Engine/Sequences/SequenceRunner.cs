@@ -9,7 +9,9 @@ namespace BauCua.Engine.Sequences;
 /// </summary>
 public sealed class SequenceRunner : ISequenceRunner
 {
-    private readonly List<Run> runs = [];
+    // Runs are kept by value, in start order: a turn starts several, and each would otherwise be an object.
+    private Run[] runs = new Run[16];
+    private int count;
     private bool resuming;
 
     /// <summary>Frame time: the sum of every step handed to <see cref="Advance"/>.</summary>
@@ -20,13 +22,13 @@ public sealed class SequenceRunner : ISequenceRunner
     {
         get
         {
-            var count = 0;
-            foreach (var run in runs)
+            var pending = 0;
+            for (var i = 0; i < count; i++)
             {
-                if (!run.Ended)
-                    count++;
+                if (!runs[i].Ended)
+                    pending++;
             }
-            return count;
+            return pending;
         }
     }
 
@@ -34,9 +36,25 @@ public sealed class SequenceRunner : ISequenceRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(sequence);
-        var run = new Run(owner, sequence);
-        if (Step(run))
-            runs.Add(run);
+        // The first step runs before the run is listed, so nothing it ends can reach it.
+        bool more;
+        try
+        {
+            more = sequence.MoveNext();
+        }
+        catch
+        {
+            sequence.Dispose();
+            throw;
+        }
+        if (!more)
+        {
+            sequence.Dispose();
+            return;
+        }
+        if (count == runs.Length)
+            Array.Resize(ref runs, count * 2);
+        runs[count++] = new Run { Owner = owner, Sequence = sequence, Due = DueAfter(sequence.Current) };
     }
 
     /// <summary>Moves frame time on without resuming anything.</summary>
@@ -55,18 +73,17 @@ public sealed class SequenceRunner : ISequenceRunner
         try
         {
             // Runs added while stepping land past this count and so wait for the next frame.
-            var count = runs.Count;
-            for (var i = 0; i < count; i++)
+            var listed = count;
+            for (var i = 0; i < listed; i++)
             {
-                var run = runs[i];
-                if (!run.Ended && run.Due <= Now)
-                    Step(run);
+                if (!runs[i].Ended && runs[i].Due <= Now)
+                    Resume(i);
             }
         }
         finally
         {
             resuming = false;
-            runs.RemoveAll(r => r.Ended);
+            RemoveEnded();
         }
     }
 
@@ -80,66 +97,77 @@ public sealed class SequenceRunner : ISequenceRunner
     /// <summary>Drops every pending run of this owner; none of them steps again.</summary>
     public void EndOwner(SceneComponent owner)
     {
-        foreach (var run in runs)
+        for (var i = 0; i < count; i++)
         {
-            if (run.Owner == owner)
-                End(run);
+            if (runs[i].Owner == owner)
+                End(i);
         }
         if (!resuming)
-            runs.RemoveAll(r => r.Ended);
+            RemoveEnded();
     }
 
     /// <summary>Drops every pending run.</summary>
     public void EndAll()
     {
-        foreach (var run in runs)
-            End(run);
+        for (var i = 0; i < count; i++)
+            End(i);
         if (!resuming)
-            runs.Clear();
+            RemoveEnded();
     }
 
-    // Returns whether the run waits for another step.
-    private bool Step(Run run)
+    // Steps the listed run at this index; a step may start runs (the array may grow) or end any run, this one included.
+    private void Resume(int index)
     {
+        var sequence = runs[index].Sequence;
         bool more;
         try
         {
-            more = run.Sequence.MoveNext();
+            more = sequence.MoveNext();
         }
         catch
         {
-            End(run);
+            End(index);
             throw;
         }
         if (!more)
         {
-            End(run);
-            return false;
+            End(index);
+            return;
         }
-        // The step may have ended its own owner's runs, this one included.
-        if (run.Ended)
-            return false;
-        var wait = run.Sequence.Current.Duration;
-        run.Due = Now + (wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
-        return true;
+        if (runs[index].Ended)
+            return;
+        runs[index].Due = DueAfter(sequence.Current);
     }
 
-    private static void End(Run run)
+    private TimeSpan DueAfter(Wait wait) => Now + (wait.Duration > TimeSpan.Zero ? wait.Duration : TimeSpan.Zero);
+
+    private void End(int index)
     {
+        ref var run = ref runs[index];
         if (run.Ended)
             return;
         run.Ended = true;
         run.Sequence.Dispose();
     }
 
-    private sealed class Run(SceneComponent owner, IEnumerator<Wait> sequence)
+    // Keeps the runs still pending, in start order, and lets go of the ended ones.
+    private void RemoveEnded()
     {
-        public SceneComponent Owner { get; } = owner;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!runs[i].Ended)
+                runs[kept++] = runs[i];
+        }
+        Array.Clear(runs, kept, count - kept);
+        count = kept;
+    }
 
-        public IEnumerator<Wait> Sequence { get; } = sequence;
-
-        public TimeSpan Due { get; set; }
-
-        public bool Ended { get; set; }
+    private struct Run
+    {
+        public SceneComponent Owner;
+        public IEnumerator<Wait> Sequence;
+        public TimeSpan Due;
+        public bool Ended;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using BauCua.Game;
 
@@ -22,6 +23,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private readonly ILog log;
     private bool warnedWrite;
     private bool keepOffDisk;
+    // Set by a write that changed a value: the table flushes every frame, and most frames change nothing.
+    private bool changed = true;
 
     /// <summary>Opens the store in <paramref name="dataDir"/>, or in <see cref="DefaultDataDir"/> when null.</summary>
     public JsonFileSettingsStore(ILog log, string? dataDir = null)
@@ -51,14 +54,26 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value)
+    {
+        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
+        if (existed && stored == value)
+            return;
+        stored = value;
+        changed = true;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void Flush()
     {
-        if (keepOffDisk || SameAsDisk())
+        if (keepOffDisk || !changed)
             return;
+        if (SameAsDisk())
+        {
+            changed = false;
+            return;
+        }
         var temp = Path.Combine(DataDir, $"{fileName}.tmp-{Environment.ProcessId}");
         try
         {
@@ -70,6 +85,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             }
             File.Move(temp, FilePath, overwrite: true);
             WriteCount++;
+            changed = false;
             onDisk.Clear();
             foreach (var (key, value) in values)
                 onDisk[key] = value;

@@ -19,6 +19,10 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     private int count;
     // Rounds added since the last save, newest first; only their slots are written.
     private int unsaved;
+    // What each slot holds in the store as far as this history loaded or saved it, so a save writes only what differs.
+    private readonly RoundRecord?[] stored = new RoundRecord?[Capacity];
+    private int storedHead = -1;
+    private int storedCount = -1;
 
     public int Count => count;
 
@@ -55,6 +59,7 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
             if (Read(store, history.SlotOf(age)) is not { } round)
                 break;
             history.ring[history.SlotOf(age)] = round;
+            history.stored[history.SlotOf(age)] = round;
             history.count++;
         }
         return history;
@@ -63,11 +68,18 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     /// <summary>Writes the rounds added since the last save, each into its own slot, then the newest slot and the count.</summary>
     public void Save(ISettingsStore store)
     {
-        for (int age = 0; age < unsaved; age++)
-            Write(store, SlotOf(age), ring[SlotOf(age)]);
+        for (int age = unsaved - 1; age >= 0; age--)
+        {
+            int slot = SlotOf(age);
+            Write(store, slot, ring[slot], stored[slot]);
+            stored[slot] = ring[slot];
+        }
         unsaved = 0;
-        store.SetInt(HeadKey, head);
-        store.SetInt(CountKey, count);
+        if (storedHead != head)
+            store.SetInt(HeadKey, head);
+        if (storedCount != count)
+            store.SetInt(CountKey, count);
+        (storedHead, storedCount) = (head, count);
     }
 
     public IEnumerator<RoundRecord> GetEnumerator()
@@ -101,14 +113,20 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
         return keys;
     }
 
-    private static void Write(ISettingsStore store, int slot, RoundRecord round)
+    // Writes the values of the round that the slot does not hold already; with nothing known, all of them.
+    private static void Write(ISettingsStore store, int slot, RoundRecord round, RoundRecord? held)
     {
         for (int die = 0; die < RoundRecord.DiceCount; die++)
-            store.SetInt(FaceKey(slot, die), round.Faces[die]);
+        {
+            if (held is null || held.Faces[die] != round.Faces[die])
+                store.SetInt(FaceKey(slot, die), round.Faces[die]);
+        }
         for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
         {
-            store.SetInt(StakeKey(slot, symbol), round.Stakes[symbol]);
-            store.SetInt(CreditedKey(slot, symbol), round.Credited[symbol]);
+            if (held is null || held.Stakes[symbol] != round.Stakes[symbol])
+                store.SetInt(StakeKey(slot, symbol), round.Stakes[symbol]);
+            if (held is null || held.Credited[symbol] != round.Credited[symbol])
+                store.SetInt(CreditedKey(slot, symbol), round.Credited[symbol]);
         }
     }
 
