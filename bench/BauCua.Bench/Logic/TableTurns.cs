@@ -38,6 +38,8 @@ internal sealed class TableTurns
 
     public void Play(long turns)
     {
+        // The headless host records every sound call; letting that record grow would time the recorder, not the game.
+        host.RecordedAudio.Clear();
         for (long i = 0; i < turns; i++)
             PlayOne();
     }

@@ -33,6 +33,7 @@ internal static class TurnProfile
         {
             if (clock.Elapsed.TotalSeconds > seconds)
                 break;
+            host.RecordedAudio.Clear();
             for (var n = 0; n < 1000; n++)
             {
                 if (choi.balance < 3)

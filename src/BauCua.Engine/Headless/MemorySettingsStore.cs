@@ -8,8 +8,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> flushed = new(StringComparer.Ordinal);
-    // Keys whose value changed since the last flush: the table flushes every frame, so a flush looks at these only.
-    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // Keys whose value changed since the last flush, with that value: the table flushes every frame, so a flush looks at these only.
+    private readonly Dictionary<string, int> changed = new(StringComparer.Ordinal);
 
     /// <summary>A store whose disk already holds <paramref name="initial"/>.</summary>
     public MemorySettingsStore(IEnumerable<KeyValuePair<string, int>>? initial = null)
@@ -38,7 +38,7 @@ public sealed class MemorySettingsStore : ISettingsStore
         if (existed && stored == value)
             return;
         stored = value;
-        changed.Add(key);
+        changed[key] = value;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -50,14 +50,11 @@ public sealed class MemorySettingsStore : ISettingsStore
             return;
         // Keys are never removed, so the values differ from the flushed ones only where a changed key does.
         bool differs = false;
-        foreach (var key in changed)
+        foreach (var (key, value) in changed)
         {
-            int value = values[key];
-            if (!flushed.TryGetValue(key, out var stored) || stored != value)
-            {
-                differs = true;
-                flushed[key] = value;
-            }
+            ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(flushed, key, out bool existed);
+            differs |= !existed || stored != value;
+            stored = value;
         }
         changed.Clear();
         if (differs)

@@ -25,17 +25,10 @@ public sealed partial class choi
         new(t => ref t.betNai, t => ref t.chipsNai, t => ref t.winNai, t => t.ivTienNai, t => t.hutnai, t => t.ivWinNai),
     ];
 
+    // Added field by field, not through the squares' accessors: the cancel button asks every frame.
     /// <summary>The six stakes added up.</summary>
-    internal int stakesOnTable() => sumOf(static s => s.Stake);
+    internal int stakesOnTable() => betBau + betCua + betTom + betCa + betGa + betNai;
 
     /// <summary>The six returns of the last payout added up.</summary>
-    internal int totalReturn() => sumOf(static s => s.Return);
-
-    private int sumOf(Func<Square, IntField> field)
-    {
-        int total = 0;
-        foreach (Square square in squares)
-            total += field(square)(this);
-        return total;
-    }
+    internal int totalReturn() => winBau + winCua + winTom + winCa + winGa + winNai;
 }

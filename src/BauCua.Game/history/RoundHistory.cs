@@ -118,15 +118,15 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     {
         for (int die = 0; die < RoundRecord.DiceCount; die++)
         {
-            if (held is null || held.Faces[die] != round.Faces[die])
-                store.SetInt(FaceKey(slot, die), round.Faces[die]);
+            if (held is null || held.FaceOf(die) != round.FaceOf(die))
+                store.SetInt(FaceKey(slot, die), round.FaceOf(die));
         }
         for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
         {
-            if (held is null || held.Stakes[symbol] != round.Stakes[symbol])
-                store.SetInt(StakeKey(slot, symbol), round.Stakes[symbol]);
-            if (held is null || held.Credited[symbol] != round.Credited[symbol])
-                store.SetInt(CreditedKey(slot, symbol), round.Credited[symbol]);
+            if (held is null || held.StakeOf(symbol) != round.StakeOf(symbol))
+                store.SetInt(StakeKey(slot, symbol), round.StakeOf(symbol));
+            if (held is null || held.CreditOf(symbol) != round.CreditOf(symbol))
+                store.SetInt(CreditedKey(slot, symbol), round.CreditOf(symbol));
         }
     }
 

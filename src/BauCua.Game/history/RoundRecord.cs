@@ -33,6 +33,13 @@ internal sealed class RoundRecord
 
     public IReadOnlyList<int> Credited => credited;
 
+    // Read straight from the arrays inside the game: a read through the list interface costs a dispatch.
+    internal int FaceOf(int die) => faces[die];
+
+    internal int StakeOf(int symbol) => stakes[symbol];
+
+    internal int CreditOf(int symbol) => credited[symbol];
+
     public long StakeTotal { get; }
 
     public long CreditedTotal { get; }

@@ -51,9 +51,9 @@ internal sealed class RoundStats
         Rounds = Saturated(Rounds, 1);
         Staked = Saturated(Staked, round.StakeTotal);
         Credited = Saturated(Credited, round.CreditedTotal);
-        for (int die = 0; die < round.Faces.Count; die++)
+        for (int die = 0; die < RoundRecord.DiceCount; die++)
         {
-            int face = round.Faces[die];
+            int face = round.FaceOf(die);
             if ((uint)face < faceCounts.Length)
                 faceCounts[face] = Saturated(faceCounts[face], 1);
         }

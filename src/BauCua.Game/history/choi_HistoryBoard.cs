@@ -1,6 +1,4 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-using System.Globalization;
-
 namespace BauCua.Game;
 
 public sealed partial class choi
@@ -96,12 +94,12 @@ public sealed partial class choi
 
     // One string for the line on the table, which changes at every opening.
     private static string summaryText(long net) =>
-        string.Create(CultureInfo.InvariantCulture, stackalloc char[48], $"{standingText(net)} {(net > 0 ? "+" : "")}{net}{BalanceSuffix}");
+        AmountText.Of(net > 0 ? AheadText + " " : net < 0 ? BehindText + " " : LevelText + " ", net, BalanceSuffix, plus: true);
 
     /// <summary>Ahead, level or behind, in words: the sign of the amount says it again, so colour is never the only cue.</summary>
     internal static string standingText(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;
 
-    internal static string amountText(long amount) => amount.ToString(CultureInfo.InvariantCulture) + BalanceSuffix;
+    internal static string amountText(long amount) => AmountText.Of("", amount, BalanceSuffix);
 
-    internal static string signedText(long amount) => (amount > 0 ? "+" : "") + amountText(amount);
+    internal static string signedText(long amount) => AmountText.Of("", amount, BalanceSuffix, plus: true);
 }

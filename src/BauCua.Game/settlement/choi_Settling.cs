@@ -1,6 +1,4 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-using System.Globalization;
-
 namespace BauCua.Game;
 
 public sealed partial class choi
@@ -62,12 +60,10 @@ public sealed partial class choi
         yield return Wait.Seconds(0.5);
 
         bangwin.Visible = true;
-        txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{LossText}{report.StakeTotal}");
-        if (report.Credited >= 1)
-        {
-            bangwin.Visible = true;
-            txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{WinText}{report.Credited}");
-        }
+        // A credit's text replaces the loss text at once, so only the one shown is made.
+        txtScoreAnthua.Text = report.Credited >= 1
+            ? AmountText.Of(WinText, report.Credited, "")
+            : AmountText.Of(LossText, report.StakeTotal, "");
         if (report.StakeTotal == 0)
             bangwin.Visible = false;
         nhain.Play();

@@ -1,6 +1,4 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-using System.Globalization;
-
 namespace BauCua.Game;
 
 public sealed partial class choi
@@ -8,5 +6,5 @@ public sealed partial class choi
     internal const string BalanceSuffix = "K";
 
     /// <summary>Writes the balance label: the balance in decimal and the unit suffix.</summary>
-    internal void showBalance() => txtScore.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{balance}{BalanceSuffix}");
+    internal void showBalance() => txtScore.Text = AmountText.Of("", balance, BalanceSuffix);
 }
