@@ -70,11 +70,12 @@ public sealed class RandomPlayer
             (40, () => new PlayInput(InputKind.Click, Pick(notTableKeys))),
             (30, () => new PlayInput(InputKind.Call, Pick(operationNames))),
             (280, RandomFrame),
-            (1, () => new PlayInput(InputKind.BackKey)),
-            (1.5, () => new PlayInput(InputKind.Reload)),
-            (quits ? 0.5 : 0, () => Press("btnThoat")),
-            (quits ? 0.2 : 0, () => new PlayInput(InputKind.Click, "exit")),
-            (quits ? 1 : 0, () => new PlayInput(InputKind.Restart)),
+            // Scene loads cost milliseconds where other inputs cost microseconds, so they come rarely.
+            (0.3, () => new PlayInput(InputKind.BackKey)),
+            (0.4, () => new PlayInput(InputKind.Reload)),
+            (quits ? 0.1 : 0, () => Press("btnThoat")),
+            (quits ? 0.05 : 0, () => new PlayInput(InputKind.Click, "exit")),
+            (quits ? 0.3 : 0, () => new PlayInput(InputKind.Restart)),
         ];
         atTableTotal = atTable.Sum(e => e.Weight);
     }

@@ -83,10 +83,13 @@ internal sealed class PlayRun : IDisposable
             clock.Now = player.RandomDate();
         var before = table is null ? null : TableView.Of(table);
         var balanceBefore = choi.balance;
-        var action = table is null ? default : TableAction.Of(input, accepted: true);
-        var stateBefore = action.Effect == Effect.Nothing || input.Kind == InputKind.Press ? SceneState.Of(sceneBefore) : 0;
+        // A press reaches the game only on a button that is shown and switched on.
+        var pressable = input.Kind != InputKind.Press || sceneBefore.Find(input.Text!) is ButtonNode { CanPress: true, Click: not null };
+        var action = table is null ? default : TableAction.Of(input, pressable);
+        var stateBefore = action.Effect == Effect.Nothing ? SceneState.Of(sceneBefore) : 0;
 
         var accepted = RandomPlayer.Apply(host, input);
+        Unless(accepted == pressable || input.Kind != InputKind.Press, () => $"{input} was {(accepted ? "taken" : "refused")} by a button that {(pressable ? "takes" : "refuses")} presses");
 
         var sceneAfter = host.CurrentSceneObject!;
         if (table is not null && before is not null)
@@ -96,7 +99,7 @@ internal sealed class PlayRun : IDisposable
             if (host.QuitRequested)
                 lastStored = choi.balance;
             if (ReferenceEquals(sceneAfter, sceneBefore))
-                checks.After(TableAction.Of(input, accepted), before, TableView.Of(table), table, () => SceneState.Of(sceneAfter), stateBefore);
+                checks.After(action, before, TableView.Of(table), table, () => SceneState.Of(sceneAfter), stateBefore);
         }
         if (!ReferenceEquals(sceneAfter, sceneBefore))
             Entered(sceneAfter, balanceBefore);
