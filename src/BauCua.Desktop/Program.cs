@@ -49,6 +49,7 @@ internal static class Program
         // Software GL spreads its work over every core by default; at 60 frames a second one thread is cheaper.
         NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
 
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var log = new ConsoleLog();
         var settings = new JsonFileSettingsStore(log, options.DataDir);
         var links = new LinkOpener(log);

@@ -24,6 +24,9 @@ using (var kit = ArtKit.Load(layout))
     ImageWriter.WriteAll(specs, kit, layout.ImagesDir);
     Manifest.Write(specs, Path.Combine(layout.ImagesDir, "manifest.json"));
     Console.WriteLine($"images: {specs.Count} written to {layout.ImagesDir}");
+    // Not deleted: a stray may be someone's work in progress, but it is missing from the manifest.
+    foreach (var stray in ImageWriter.Strays(specs, layout.ImagesDir))
+        Console.Error.WriteLine($"warning: {stray} is not generated and not in the manifest");
 }
 
 var sounds = SoundCatalog.All();

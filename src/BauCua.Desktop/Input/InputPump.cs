@@ -14,6 +14,7 @@ namespace BauCua.Desktop.Input;
 internal sealed class InputPump(GameHost host, PointerState pointer)
 {
     private readonly List<(KeyboardKey Key, string Name)> shortcuts = [];
+    private readonly HashSet<KeyboardKey> pressedKeys = [];
 
     /// <summary>Reads the shortcuts of a freshly loaded scene.</summary>
     public void Attach(Scene scene)
@@ -44,13 +45,25 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
                 host.Press(pressed.Name);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (WentDown(KeyboardKey.Escape))
             host.PressKey(IFrameInput.BackKey);
         foreach (var (key, name) in shortcuts)
         {
-            if (Raylib.IsKeyPressed(key))
+            if (WentDown(key))
                 host.PressShortcut(name);
         }
     }
+
+    /// <summary>Takes in the keys pressed since the last frame; call once a frame before anything asks.</summary>
+    public void ReadKeys()
+    {
+        // The library's queue keeps a key pressed and released between two frames, which the
+        // key-state query would miss.
+        pressedKeys.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            pressedKeys.Add((KeyboardKey)key);
+    }
+
+    public bool WentDown(KeyboardKey key) => pressedKeys.Contains(key);
 
 }

@@ -92,7 +92,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var color = button.Color.ToRaylib(live ? alpha : alpha * 0.6f);
         var bytes = TextFor(button, button.Text);
         var font = fonts.Get(button.FontName, button.FontSize * scale);
-        DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: true);
+        DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: false);
     }
 
     private void DrawLabel(LabelNode label, Vector2 offset, float alpha)

@@ -20,9 +20,8 @@ internal sealed class TextBytes
         if (ReferenceEquals(text, source))
             return false;
         source = text;
-        var normal = text.IsNormalized(NormalizationForm.FormC) ? text : text.Normalize(NormalizationForm.FormC);
-        var bytes = new byte[Encoding.UTF8.GetByteCount(normal) + 1];
-        Encoding.UTF8.GetBytes(normal, bytes);
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
         Utf8 = bytes;
         return true;
     }

@@ -24,12 +24,11 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
     // An unchanged picture is still drawn now and then, in case the window was covered and uncovered.
-    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan refresh = TimeSpan.FromSeconds(1);
     private readonly WindowMemory memory = new(settings);
 
     public void Run(string firstScene, long startTimestamp)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var (width, height) = memory.Size;
         Raylib.InitWindow(width, height, title);
@@ -81,7 +80,8 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             if (!ReferenceEquals(scene, shown))
                 shown = SwitchTo(scene, textures, renderer, input);
 
-            HandleWindowKeys(screenshots);
+            input.ReadKeys();
+            HandleWindowKeys(input, screenshots);
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
             host.Step(dt);
@@ -157,11 +157,11 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         return scene;
     }
 
-    private void HandleWindowKeys(ScreenshotTaker? screenshots)
+    private void HandleWindowKeys(InputPump input, ScreenshotTaker? screenshots)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WentDown(KeyboardKey.F11))
             ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.WentDown(KeyboardKey.F12))
             screenshots?.Request();
     }
 

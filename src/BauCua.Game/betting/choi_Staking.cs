@@ -3,6 +3,70 @@ namespace BauCua.Game;
 
 public sealed partial class choi
 {
+    /// <summary>Chips one symbol's square can show in a turn.</summary>
+    internal const int ChipSlots = 6;
+
+    /// <summary>The value of <c>rule6</c> after an over-limit click; Bau takes no stake while it holds.</summary>
+    internal const int StakesLocked = 7;
+
     /// <summary>One stake click on a symbol with the selected chip.</summary>
-    internal void placeStake(int symbol) { }
+    internal void placeStake(int symbol)
+    {
+        // A cancel has already refunded the chips on the table; a stake now would be wiped without a refund.
+        if (cancelPending)
+            return;
+
+        bool isBau = symbol == Bau;
+        if (balance < 1 || (isBau && rule6 >= StakesLocked))
+        {
+            StartCoroutine(khongdudiem());
+            return;
+        }
+
+        Square square = squares[symbol];
+        hasBet = true;
+        square.Chips(this)++;
+        readyToOpen = true;
+        rule6 = 1;
+
+        btnXoc.Sprite = lsButton[ButtonAfterShake];
+        aniNap.SetBool(ShakeParam, true);
+        aniNap.SetBool(OpenParam, false);
+
+        if (conendat == 2)
+            hideTien();
+        hideTien2();
+        conendat = 1;
+        showRules();
+        nutbien.Visible = true;
+
+        Chip? chip = chipOf(itien);
+        if (chip is null || balance < chip.Value)
+        {
+            StartCoroutine(khongdudiem());
+            return;
+        }
+
+        int placed = square.Chips(this);
+        if (placed > ChipSlots)
+        {
+            StartCoroutine(hon6lan());
+            rule6 = StakesLocked;
+            // Bau keeps taking 1k chips past six, drawn over its slots from slot 0 again.
+            if (isBau && chip.Code == 1)
+            {
+                chipsBau = 0;
+                rule6 = 1;
+            }
+            return;
+        }
+
+        IPicture slot = square.Slots(this)[placed - 1];
+        slot.Visible = true;
+        slot.Sprite = ivTien[chip.Code - 1];
+        balance -= chip.Value;
+        showBalance();
+        square.Stake(this) += chip.Value;
+        StartCoroutine(chip.Placed(this));
+    }
 }

@@ -1,14 +1,61 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+using System.Globalization;
+
 namespace BauCua.Game;
 
 public sealed partial class choi
 {
+    internal const string LossText = "Thua: -";
+    internal const string WinText = "Thắng: ";
+
+    /// <summary>What one opening of the bowl found on the table and what it credited; its banner reports from it.</summary>
+    private sealed class OpeningRecord(int stakeTotal)
+    {
+        public int StakeTotal { get; } = stakeTotal;
+
+        public int Credited { get; set; }
+    }
+
+    // The banner reports the opening that started it, not whatever the fields hold half a second later.
+    private OpeningRecord opening = new(0);
+
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
-    internal void beginOpening() { }
+    internal void beginOpening() => opening = new OpeningRecord(stakesOnTable());
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
-    internal void settleTurn() { }
+    internal void settleTurn()
+    {
+        int total = totalReturn();
+        if (total <= 0)
+        {
+            balance += total;
+            showBalance();
+            StartCoroutine(timer10());
+        }
+        else
+        {
+            StartCoroutine(timer9());
+            balance += total;
+            showBalance();
+        }
+        opening.Credited += total;
+    }
 
     /// <summary>The result banner, half a second after an opening.</summary>
-    internal IEnumerator<Wait> tienlai() { yield break; }
+    internal IEnumerator<Wait> tienlai()
+    {
+        OpeningRecord report = opening;
+        yield return Wait.Seconds(0.5);
+
+        bangwin.Visible = true;
+        txtScoreAnthua.Text = LossText + report.StakeTotal.ToString(CultureInfo.InvariantCulture);
+        if (report.Credited >= 1)
+        {
+            bangwin.Visible = true;
+            txtScoreAnthua.Text = WinText + report.Credited.ToString(CultureInfo.InvariantCulture);
+        }
+        if (report.StakeTotal == 0)
+            bangwin.Visible = false;
+        nhain.Play();
+    }
 }

@@ -17,6 +17,14 @@ internal static class ImageWriter
         }
     }
 
+    /// <summary>PNG files in <paramref name="dir"/> that no spec produces, left over from a renamed or dropped image.</summary>
+    public static IReadOnlyList<string> Strays(IEnumerable<ImageSpec> specs, string dir)
+    {
+        var known = specs.Select(s => s.Id + ".png").ToHashSet(StringComparer.Ordinal);
+        return Directory.EnumerateFiles(dir, "*.png").Select(Path.GetFileName).OfType<string>()
+            .Where(f => !known.Contains(f)).Order(StringComparer.Ordinal).ToList();
+    }
+
     /// <summary>Paints one spec into a new bitmap of exactly its size.</summary>
     public static SKBitmap Render(ImageSpec spec, ArtKit kit)
     {

@@ -31,7 +31,7 @@ internal static class Plaque
             var pr = Math.Max(3, radius - frame - 4);
             canvas.DrawRoundRect(pinBox, pr, pr, pin);
         }
-        Shapes.Gloss(canvas, inner, 0.16f);
+        Shapes.Gloss(canvas, inner, 0.16f * Math.Min(1, 140 / field.Height));
     }
 
     /// <summary>A small gold diamond stud, the plaque's ornament.</summary>

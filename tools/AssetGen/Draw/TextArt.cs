@@ -65,12 +65,17 @@ internal static class TextArt
         canvas.DrawPath(path, fill);
     }
 
-    /// <summary>Fails when the face lacks a glyph for any letter, so no image ships with a missing-glyph box.</summary>
+    /// <summary>
+    /// Fails when a text holds a separate combining accent (every Vietnamese letter has a precomposed form, and
+    /// the fonts draw loose accents badly), or when the face lacks a glyph, so no image ships a missing-glyph box.
+    /// </summary>
     public static void RequireGlyphs(SKTypeface face, string text)
     {
-        if (!text.IsNormalized(System.Text.NormalizationForm.FormC))
-            throw new ArgumentException($"text is not NFC: \"{text}\"");
-        var glyphs = face.GetGlyphs(text);
+        // Checked by category: with invariant globalization string.IsNormalized reports every text as NFC.
+        if (text.Any(ch => char.GetUnicodeCategory(ch) == System.Globalization.UnicodeCategory.NonSpacingMark))
+            throw new ArgumentException($"text is not precomposed (NFC): \"{text}\"");
+        using var font = new SKFont(face);
+        var glyphs = font.GetGlyphs(text);
         if (glyphs.Contains((ushort)0))
             throw new InvalidOperationException($"font {face.FamilyName} has no glyph for a letter of \"{text}\"");
     }

@@ -93,28 +93,36 @@ internal static class BowlArt
 
     private static void Shaking(SKCanvas canvas, ArtKit kit)
     {
-        using (var ghost = new SKPaint { Color = Tone.Fade(SKColors.White, 0.35f) })
+        // Two faint after-images either side, then the bowl itself smeared a little sideways.
+        foreach (var (dx, tilt) in new[] { (-10f, -5f), (10f, 5f) })
         {
+            using var ghost = new SKPaint { Color = Tone.Fade(SKColors.White, 0.3f) };
             canvas.SaveLayer(ghost);
-            canvas.Translate(-9, 2);
-            canvas.RotateDegrees(-4, bowlCenter.X, bowlCenter.Y);
+            canvas.Translate(dx, 0);
+            canvas.RotateDegrees(tilt, bowlCenter.X, bowlCenter.Y);
             Bowl(canvas, kit);
             canvas.Restore();
         }
-        canvas.Save();
-        canvas.RotateDegrees(3, bowlCenter.X, bowlCenter.Y);
-        Bowl(canvas, kit);
-        canvas.Restore();
+        using (var smear = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(2.2f, 0.4f) })
+        {
+            canvas.SaveLayer(smear);
+            canvas.RotateDegrees(3, bowlCenter.X, bowlCenter.Y);
+            Bowl(canvas, kit);
+            canvas.Restore();
+        }
 
-        using var streak = Ink.Stroke(Tone.Fade(Tone.GoldPale, 0.8f), 4);
+        // Speed lines: arcs that fade at both ends, outside the rim and across the lid.
         var arcs = new (float R, float Start, float Sweep, float Width)[]
         {
-            (bowlRadius + 8, 195, 50, 4), (bowlRadius + 4, 170, 24, 3), (bowlRadius + 8, 15, 50, 4), (bowlRadius + 4, -10, 24, 3),
-            (bowlRadius - 20, 205, 30, 2.5f), (bowlRadius - 20, 25, 30, 2.5f),
+            (bowlRadius + 14, 140, 80, 5), (bowlRadius + 7, 155, 50, 3.5f), (bowlRadius - 24, 165, 50, 3),
+            (bowlRadius + 14, -40, 80, 5), (bowlRadius + 7, -25, 50, 3.5f), (bowlRadius - 24, -15, 50, 3),
         };
         foreach (var (r, start, sweep, width) in arcs)
         {
-            streak.StrokeWidth = width;
+            var from = Shapes.Polar(bowlCenter, r, start);
+            var to = Shapes.Polar(bowlCenter, r, start + sweep);
+            using var streak = Ink.Linear(from, to,
+                [Tone.Fade(SKColors.White, 0), Tone.Fade(SKColors.White, 0.95f), Tone.Fade(SKColors.White, 0)]).AsStroke(width);
             canvas.DrawArc(SKRect.Inflate(new SKRect(bowlCenter.X, bowlCenter.Y, bowlCenter.X, bowlCenter.Y), r, r), start, sweep, false, streak);
         }
     }

@@ -49,7 +49,7 @@ internal static class DiceArt
         using (var bevel = Ink.Stroke(Tone.Fade(SKColors.White, 0.9f), 2))
             canvas.DrawRoundRect(SKRect.Inflate(top, -2.5f, -2.5f), radius - 2, radius - 2, bevel);
 
-        var art = SKRect.Inflate(top, -12, -12);
+        var art = SKRect.Inflate(top, -7, -7);
         using (var soft = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(0, 1.5f, 1.5f, 1.5f, Tone.Fade(SKColors.Black, 0.3f)) })
         {
             canvas.SaveLayer(soft);
@@ -68,6 +68,6 @@ internal static class DiceArt
             canvas.DrawPath(face, paint);
         using (var edge = Ink.Stroke(new SKColor(0xB8, 0x9C, 0x66), 1))
             canvas.DrawPath(face, edge);
-        kit.Symbols.Draw(canvas, symbol, SKRect.Inflate(box, -5, -5));
+        kit.Symbols.Draw(canvas, symbol, SKRect.Inflate(box, -3.5f, -3.5f));
     }
 }

@@ -65,9 +65,15 @@ internal static class MenuArt
 
     private static void Logo(SKCanvas canvas, ArtKit kit)
     {
-        using (var halo = Ink.Radial(new SKPoint(320, 110), 260,
-                   [Tone.Fade(new SKColor(0xFF, 0xC8, 0x50), 0.4f), Tone.Fade(new SKColor(0xFF, 0xC8, 0x50), 0)]))
-            canvas.DrawOval(new SKRect(40, 10, 600, 200), halo);
+        using (var halo = Ink.Radial(new SKPoint(320, 110), 240,
+                   [Tone.Fade(new SKColor(0xFF, 0xC8, 0x50), 0.28f), Tone.Fade(new SKColor(0xFF, 0xC8, 0x50), 0.1f), Tone.Fade(new SKColor(0xFF, 0xC8, 0x50), 0)],
+                   [0, 0.5f, 1]))
+        {
+            canvas.Save();
+            canvas.Scale(1, 0.42f, 320, 110);
+            canvas.DrawCircle(320, 110, 240, halo);
+            canvas.Restore();
+        }
 
         foreach (var (x, y, symbol, tilt) in new[] { (70f, 112f, 0, -14f), (570f, 112f, 1, 14f) })
         {

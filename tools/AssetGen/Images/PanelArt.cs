@@ -24,22 +24,7 @@ internal static class PanelArt
         using (var brown = Ink.Vertical(frame, [new SKColor(0x9C, 0x5A, 0x2A), new SKColor(0x7A, 0x40, 0x18), new SKColor(0x52, 0x28, 0x0C)]))
             canvas.DrawPath(wood, brown);
 
-        // Wood grain: long faint wavy strokes with fixed seed, so every run draws the same panel.
-        canvas.Save();
-        canvas.ClipPath(wood, antialias: true);
-        var rng = new Prng(7);
-        using var grain = Ink.Stroke(Tone.Fade(new SKColor(0x3A, 0x18, 0x06), 0.25f), 1.2f);
-        for (var i = 0; i < 60; i++)
-        {
-            var y = (float)rng.Range(0, 520);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(0, y);
-            for (var x = 0f; x <= 880; x += 110)
-                builder.QuadTo(x + 55, y + (float)rng.Range(-5, 5), x + 110, y + (float)rng.Range(-2, 2));
-            using var line = builder.Detach();
-            canvas.DrawPath(line, grain);
-        }
-        canvas.Restore();
+        WoodGrain.Frame(canvas, frame, 30, 24, new SKColor(0x3A, 0x18, 0x06), 7);
         using (var bevel = Ink.Stroke(Tone.Fade(SKColors.White, 0.22f), 2))
             canvas.DrawRoundRect(SKRect.Inflate(frame, -2, -2), 28, 28, bevel);
 

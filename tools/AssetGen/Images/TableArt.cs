@@ -33,6 +33,7 @@ internal static class TableArt
         Shapes.Shadow(canvas, rim, 0, 4, 6, 0.6f);
         using (var wood = Ink.Vertical(rimBox, [new SKColor(0x9A, 0x1A, 0x16), new SKColor(0x70, 0x0C, 0x0E), new SKColor(0x4A, 0x06, 0x08)]))
             canvas.DrawPath(rim, wood);
+        WoodGrain.Frame(canvas, rimBox, 34, 26, new SKColor(0x2A, 0x02, 0x04), 3);
         using (var bevel = Ink.Stroke(Tone.Fade(SKColors.White, 0.18f), 2))
             canvas.DrawRoundRect(SKRect.Inflate(rimBox, -2, -2), 32, 32, bevel);
         using (var outerBead = Shapes.RoundRect(SKRect.Inflate(rimBox, -5, -5), 30))

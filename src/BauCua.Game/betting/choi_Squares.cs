@@ -1,0 +1,41 @@
+#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+namespace BauCua.Game;
+
+public sealed partial class choi
+{
+    private delegate ref int IntField(choi table);
+
+    /// <summary>The fields of one symbol's square: its stake, chip counter, chip slots, return and two highlights.</summary>
+    private sealed record Square(
+        IntField Stake,
+        IntField Chips,
+        IntField Return,
+        Func<choi, IPicture[]> Slots,
+        Func<choi, IPicture> Miss,
+        Func<choi, IPicture> Win);
+
+    // Indexed by symbol id: Bau 0, Cua 1, Tom 2, Ca 3, Ga 4, Nai 5.
+    private static readonly Square[] squares =
+    [
+        new(t => ref t.betBau, t => ref t.chipsBau, t => ref t.winBau, t => t.ivTienBau, t => t.hutbau, t => t.ivWinBau),
+        new(t => ref t.betCua, t => ref t.chipsCua, t => ref t.winCua, t => t.ivTienCua, t => t.hutcua, t => t.ivWinCua),
+        new(t => ref t.betTom, t => ref t.chipsTom, t => ref t.winTom, t => t.ivTienTom, t => t.huttom, t => t.ivWinTom),
+        new(t => ref t.betCa, t => ref t.chipsCa, t => ref t.winCa, t => t.ivTienCa, t => t.hutca, t => t.ivWinCa),
+        new(t => ref t.betGa, t => ref t.chipsGa, t => ref t.winGa, t => t.ivTienGa, t => t.hutga, t => t.ivWinGa),
+        new(t => ref t.betNai, t => ref t.chipsNai, t => ref t.winNai, t => t.ivTienNai, t => t.hutnai, t => t.ivWinNai),
+    ];
+
+    /// <summary>The six stakes added up.</summary>
+    internal int stakesOnTable() => sumOf(static s => s.Stake);
+
+    /// <summary>The six returns of the last payout added up.</summary>
+    internal int totalReturn() => sumOf(static s => s.Return);
+
+    private int sumOf(Func<Square, IntField> field)
+    {
+        int total = 0;
+        foreach (Square square in squares)
+            total += field(square)(this);
+        return total;
+    }
+}

@@ -1,0 +1,37 @@
+#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+using System.Globalization;
+
+namespace BauCua.Game;
+
+public sealed partial class choi
+{
+    /// <summary>An outcome without Bau or Cua.</summary>
+    internal void getResultbaucua()
+    {
+        drawDice(Tom, ls.Count);
+        finishOutcome(OutcomeMembers.getResult2);
+    }
+
+    /// <summary>An outcome without Tom or Ca: die 1 turns them into Bau, dice 2 and 3 into Ga.</summary>
+    internal void getResulttomca()
+    {
+        drawDice(0, ls.Count);
+        if (roll1 == Tom || roll1 == Ca)
+            roll1 = Bau;
+        if (roll2 == Tom || roll2 == Ca)
+            roll2 = Ga;
+        if (roll3 == Tom || roll3 == Ca)
+            roll3 = Ga;
+        Platform.Log.LogWarning("die1:" + roll1.ToString(CultureInfo.InvariantCulture));
+        Platform.Log.LogWarning("die2:" + roll2.ToString(CultureInfo.InvariantCulture));
+        Platform.Log.LogWarning("die3:" + roll3.ToString(CultureInfo.InvariantCulture));
+        finishOutcome(OutcomeMembers.getResult2);
+    }
+
+    /// <summary>An outcome of Bau, Cua and Tom only.</summary>
+    internal void getResultganai()
+    {
+        drawDice(Bau, Ca);
+        finishOutcome(OutcomeMembers.getResult2);
+    }
+}

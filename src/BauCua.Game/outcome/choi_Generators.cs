@@ -1,0 +1,115 @@
+#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
+namespace BauCua.Game;
+
+public sealed partial class choi
+{
+    // Offsets added to the previous outcome's sum, by the family run counter mod 4.
+    private static readonly int[] familyOffsets = [1, 3, 4, 5];
+
+    internal void getResult() => generate(OutcomeMembers.getResult);
+    internal void getResult_2() => generate(OutcomeMembers.getResult_2);
+    internal void getResult_3() => generate(OutcomeMembers.getResult_3);
+    internal void getResult_4() => generate(OutcomeMembers.getResult_4);
+    internal void getResult_5() => generate(OutcomeMembers.getResult_5);
+    internal void getResult_6() => generate(OutcomeMembers.getResult_6);
+    internal void getResult_7() => generate(OutcomeMembers.getResult_7);
+    internal void getResult_8() => generate(OutcomeMembers.getResult_8);
+    internal void getResult_9() => generate(OutcomeMembers.getResult_9);
+    internal void getResult_10() => generate(OutcomeMembers.getResult_10);
+    internal void getResult2() => generate(OutcomeMembers.getResult2);
+
+    /// <summary>Runs the generator that the calendar gives for the date and hour read when the table opened.</summary>
+    private void runSchedule() => generate(CalendarSchedule.Pick(namthang, ngaythang, giogiac));
+
+    private void generate(OutcomeMember member)
+    {
+        drawDice(0, member.DrawList(this).Count);
+        if (member.IsFamily)
+            forceOneDie();
+        finishOutcome(member);
+    }
+
+    private void drawDice(int from, int to)
+    {
+        roll1 = Platform.Random.Range(from, to);
+        roll2 = Platform.Random.Range(from, to);
+        roll3 = Platform.Random.Range(from, to);
+    }
+
+    private void forceOneDie()
+    {
+        ibien++;
+        biasValue = DieForcing.Bias(faces, ibien, familyOffsets);
+        DieForcing.ForceOneDie(biasValue, ref roll1, ref roll2, ref roll3);
+    }
+
+    /// <summary>Everything after the draw: the outcome, the payout, the dice pictures and the credit.</summary>
+    private void finishOutcome(OutcomeMember member)
+    {
+        faces[0] = roll1;
+        faces[1] = roll2;
+        faces[2] = roll3;
+        applyPayout(member.Payout);
+
+        ISpriteList small = member.SmallList(this);
+        ivR11.Sprite = small[faces[0]];
+        ivR22.Sprite = small[faces[1]];
+        ivR33.Sprite = small[faces[2]];
+
+        if (member.DisplayMap is { } map)
+        {
+            showBigFromMap(ivR1, roll1, map);
+            showBigFromMap(ivR2, roll2, map);
+            showBigFromMap(ivR3, roll3, map);
+        }
+        else
+        {
+            ISpriteList big = member.DrawList(this);
+            ivR1.Sprite = big[faces[0]];
+            ivR2.Sprite = big[faces[1]];
+            ivR3.Sprite = big[faces[2]];
+        }
+
+        if (member.Settles)
+            settleTurn();
+    }
+
+    private void applyPayout(PayoutPattern pattern)
+    {
+        if (pattern == PayoutPattern.PerSymbol)
+        {
+            checkResuilt(Bau, betBau);
+            checkResuilt1(Cua, betCua);
+            checkResuilt2(Tom, betTom);
+            checkResuilt3(Ca, betCa);
+            checkResuilt4(Ga, betGa);
+            checkResuilt5(Nai, betNai);
+            return;
+        }
+        checkResuilt(Bau, betBau);
+        checkResuilt(Cua, betCua);
+        checkResuilt(Tom, betTom);
+        checkResuilt(Ca, betCa);
+        checkResuilt(Ga, betGa);
+        checkResuilt(Nai, betNai);
+    }
+
+    /// <summary>The big picture of a die comes from the alternative images of the symbol the map names for its value.</summary>
+    private void showBigFromMap(IPicture picture, int value, int[] map)
+    {
+        if ((uint)value >= (uint)map.Length)
+            return;
+        ISpriteList images = symbolImages(map[value]);
+        picture.Sprite = images[Platform.Random.Range(0, images.Count)];
+    }
+
+    private ISpriteList symbolImages(int symbol) => symbol switch
+    {
+        0 => lsbau,
+        1 => lscua,
+        2 => lstom,
+        3 => lsca,
+        4 => lsga,
+        _ => lsnai,
+    };
+}

@@ -1,0 +1,98 @@
+#pragma warning disable IDE1006, CS8981 // the component's names are the game's own vocabulary and stay as they are
+using System.Globalization;
+
+namespace BauCua.Game;
+
+/// <summary>
+/// Rolls three dice onto three big and three small pictures, either plainly or with the same kind of
+/// forced die as the table. Touches no stake and no balance; the rules screen uses it as a demonstration.
+/// </summary>
+public sealed class randomDice : SceneComponent
+{
+    // Offsets added to the previous outcome's sum, by the roll counter mod 3.
+    private static readonly int[] rollOffsets = [0, 1, 2];
+
+    /// <summary>One big die image per symbol, in symbol order.</summary>
+    [ExactCount(6)] public ISpriteList ls = null!;
+
+    /// <summary>One small die image per symbol, in symbol order.</summary>
+    [MinCount(6), Covers(nameof(ls))] public ISpriteList ls2 = null!;
+
+    /// <summary>Big picture of die 1.</summary>
+    public IPicture ivR1 = null!;
+    /// <summary>Big picture of die 2.</summary>
+    public IPicture ivR2 = null!;
+    /// <summary>Big picture of die 3.</summary>
+    public IPicture ivR3 = null!;
+
+    /// <summary>Small picture of die 1.</summary>
+    public IPicture ivR11 = null!;
+    /// <summary>Small picture of die 2.</summary>
+    public IPicture ivR22 = null!;
+    /// <summary>Small picture of die 3.</summary>
+    public IPicture ivR33 = null!;
+
+    internal int roll1;
+    internal int roll2;
+    internal int roll3;
+    internal readonly int[] faces = [-1, -1, -1];
+    internal int biasValue;
+    internal int rollCount;
+
+    /// <inheritdoc />
+    public override void Start() => rollCount = 0;
+
+    /// <summary>Bound to a button: a roll with the forced die onto this component's own pictures.</summary>
+    public void roll() => ranGetResult(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
+
+    /// <summary>Bound to a button: a plain roll onto this component's own pictures.</summary>
+    public void rollPlain() => ranGetResultRules(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
+
+    /// <summary>Rolls with one die forced from the previous outcome and the roll count, logging both.</summary>
+    public void ranGetResult(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+        IPicture small1, IPicture small2, IPicture small3)
+    {
+        draw(a.Count);
+        rollCount++;
+        Platform.Log.LogWarning("rollNo:" + rollCount.ToString(CultureInfo.InvariantCulture));
+        biasValue = DieForcing.Bias(faces, rollCount, rollOffsets);
+        DieForcing.ForceOneDie(biasValue, ref roll1, ref roll2, ref roll3);
+        keepFaces();
+        Platform.Log.Log(biasValue.ToString(CultureInfo.InvariantCulture));
+        show(a, b, big1, big2, big3, small1, small2, small3);
+    }
+
+    /// <summary>Rolls three fair dice; no log, and the forcing state stays as it is.</summary>
+    public void ranGetResultRules(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+        IPicture small1, IPicture small2, IPicture small3)
+    {
+        draw(a.Count);
+        keepFaces();
+        show(a, b, big1, big2, big3, small1, small2, small3);
+    }
+
+    private void draw(int range)
+    {
+        roll1 = Platform.Random.Range(0, range);
+        roll2 = Platform.Random.Range(0, range);
+        roll3 = Platform.Random.Range(0, range);
+    }
+
+    private void keepFaces()
+    {
+        faces[0] = roll1;
+        faces[1] = roll2;
+        faces[2] = roll3;
+    }
+
+    private void show(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+        IPicture small1, IPicture small2, IPicture small3)
+    {
+        big1.Sprite = a[faces[0]];
+        big2.Sprite = a[faces[1]];
+        big3.Sprite = a[faces[2]];
+        small1.Sprite = b[faces[0]];
+        small2.Sprite = b[faces[1]];
+        small3.Sprite = b[faces[2]];
+    }
+}

@@ -1,0 +1,83 @@
+using BauCua.Desktop.Cli;
+
+namespace BauCua.Desktop.Tests.Cli;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void No_arguments_run_with_the_remembered_window_and_sound()
+    {
+        var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse([]));
+        Assert.Equal(new LaunchOptions(), run.Options);
+    }
+
+    [Theory]
+    [InlineData("--windowed", false)]
+    [InlineData("--fullscreen", true)]
+    public void Window_mode(string arg, bool fullscreen) =>
+        Assert.Equal(fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed,
+            Assert.IsType<ParseResult.Run>(OptionParser.Parse([arg])).Options.Window);
+
+    [Fact]
+    public void Every_option_together()
+    {
+        var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse(
+            ["--nosound", "--operator", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--exit-after", "2.5", "--stats", "--windowed"]));
+        Assert.Equal(new LaunchOptions
+        {
+            Window = WindowMode.Windowed,
+            NoSound = true,
+            Operator = true,
+            DataDir = "/tmp/d",
+            ScreenshotPath = "/tmp/s.png",
+            ExitAfterSeconds = 2.5,
+            Stats = true,
+        }, run.Options);
+    }
+
+    [Fact]
+    public void Relative_paths_are_made_absolute_against_the_working_directory()
+    {
+        var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse(["--data-dir", "saves", "--screenshot", "shot.png"]));
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), run.Options.DataDir);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), run.Options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--nosound", "--help")]
+    public void Help(params string[] args) => Assert.IsType<ParseResult.Help>(OptionParser.Parse(args));
+
+    [Fact]
+    public void Version() => Assert.IsType<ParseResult.Version>(OptionParser.Parse(["--version"]));
+
+    [Theory]
+    [InlineData("unknown option --bogus", "--bogus")]
+    [InlineData("unknown option play", "play")]
+    [InlineData("choose one of --windowed and --fullscreen", "--windowed", "--fullscreen")]
+    [InlineData("given twice", "--nosound", "--nosound")]
+    [InlineData("--data-dir needs a folder", "--data-dir")]
+    [InlineData("--data-dir needs a folder", "--data-dir", "--nosound")]
+    [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--screenshot needs a file path", "--screenshot")]
+    [InlineData("give a path ending in .png", "--screenshot", "shot.jpg")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "0")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "-3")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "soon")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "NaN")]
+    [InlineData("takes no value", "--nosound=yes")]
+    public void Refused(string message, params string[] args)
+    {
+        var error = Assert.IsType<ParseResult.Error>(OptionParser.Parse(args));
+        Assert.Contains(message, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Usage_names_every_option()
+    {
+        foreach (var option in new[] { "--help", "--version", "--windowed", "--fullscreen", "--nosound", "--data-dir", "--operator", "--screenshot", "--exit-after", "--stats" })
+            Assert.Contains(option, OptionParser.Usage);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using BauCua.Engine.Loading;
+using BauCua.Engine.Scenes;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.outcome;
+
+/// <summary>The loader refuses a table whose sprite lists are too short for the generators, before anything runs.</summary>
+public sealed class TableSceneListsTests : IDisposable
+{
+    private sealed class SilentAudio : IAudioSink
+    {
+        public void Play(SoundSource source) { }
+        public void Stop(SoundSource source) { }
+        public bool IsPlaying(SoundSource source) => false;
+    }
+
+    private sealed class NoLog : ILog
+    {
+        public void Log(string line) { }
+        public void LogWarning(string line) { }
+    }
+
+    private readonly string assets = Directory.CreateTempSubdirectory("baucua-lists-").FullName;
+    private readonly JsonObject scene;
+
+    public TableSceneListsTests()
+    {
+        scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", "ChoiNgay.json")))!.AsObject();
+
+        // Placeholder files stand in for the images and sounds: the loader checks that they exist.
+        IEnumerable<string> files = scene["sprites"]!.AsObject().Select(p => (string)p.Value!)
+            .Concat(scene["sounds"]!.AsObject().Select(p => (string)p.Value!["file"]!));
+        foreach (string file in files)
+        {
+            string path = Path.Combine(assets, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, []);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(assets, recursive: true);
+
+    private void Load()
+    {
+        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
+        File.WriteAllText(Path.Combine(assets, "scenes", "ChoiNgay.json"), scene.ToJsonString());
+        new SceneLoader(assets, ComponentRegistry.ForGame(), new SilentAudio(), new NoLog()).Load("ChoiNgay");
+    }
+
+    [Fact]
+    public void The_shipped_lists_are_accepted()
+    {
+        Load();
+    }
+
+    [Theory]
+    [InlineData("ls", 5, "needs exactly 6")]
+    [InlineData("ls7", 5, "needs exactly 6")]
+    [InlineData("ls10", 7, "needs exactly 6")]
+    [InlineData("ls2", 5, "needs at least 6")]
+    [InlineData("ls4_4", 5, "needs at least 6")]
+    [InlineData("lsnai", 0, "needs at least 1")]
+    public void A_list_too_short_or_too_long_for_the_generators_is_refused(string list, int entries, string problem)
+    {
+        var items = scene["lists"]![list]!.AsArray();
+        string first = (string)items[0]!;
+        items.Clear();
+        for (int i = 0; i < entries; i++)
+            items.Add(first);
+
+        var refused = Assert.Throws<SceneLoadException>(Load);
+
+        Assert.Contains(refused.Problems, p => p.StartsWith($"choi.{list}: has {entries} entries, {problem}", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,113 @@
+using BauCua.Game.Tests.betting;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.settlement;
+
+[Collection("table")]
+public sealed class CancelTests
+{
+    [Fact]
+    public void Cancel_refunds_at_once_and_clears_the_table_a_second_later()
+    {
+        using TableFixture t = Tables.New(500);
+        choi c = t.Table;
+        t.Stake("10k", "Bau");
+        t.Stake("50k", "Tom");
+        c.rule6 = choi.StakesLocked;
+        t.Step(0.1);
+        Assert.Equal(440, choi.balance);
+
+        Assert.True(t.Press("btnHuy"));
+        Assert.Equal(500, choi.balance);
+        Assert.Equal("500K", t.Label("txtScore").Text);
+        Assert.Equal(60, c.stakeTotal);
+        t.Step(0.9);
+        Assert.Equal([1], t.ShownSlots("Tom"));
+
+        t.Step(0.2);
+        Assert.Empty(t.ShownSlots("Bau"));
+        Assert.Empty(t.ShownSlots("Tom"));
+        Assert.Equal(new int[6], c.Stakes());
+        Assert.Equal(new int[6], c.Counters());
+        Assert.Equal(1, c.rule6);
+        Assert.Equal(500, choi.balance);
+        // The turn goes on.
+        Assert.True(c.readyToOpen);
+        Assert.Equal(1, c.conendat);
+    }
+
+    [Theory]
+    [InlineData("scene start")]
+    [InlineData("only refused clicks")]
+    [InlineData("after an opening")]
+    [InlineData("after a non-settling opening")]
+    [InlineData("while a cancel is pending")]
+    public void Cancel_does_nothing_and_its_button_is_off_when_no_open_stake_is_on_the_table(string moment)
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        Arrange(t, moment);
+        t.Step(0.02);
+        Assert.False(c.cancelAvailable(), moment);
+        Assert.False(t.Button("btnHuy").Interactable, moment);
+        string before = t.Snapshot();
+
+        c.reset();
+
+        Assert.Equal(before, t.Snapshot());
+    }
+
+    [Fact]
+    public void The_cancel_button_is_on_while_a_placed_stake_can_be_taken_back()
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("5k", "Nai");
+        t.Step(0.02);
+        Assert.True(t.Button("btnHuy").Interactable);
+
+        t.Press("btnHuy");
+        t.Step(0.02);
+        Assert.False(t.Button("btnHuy").Interactable);
+
+        t.Step(1);
+        Assert.False(t.Button("btnHuy").Interactable);
+        t.Press("btnNai");
+        t.Step(0.02);
+        Assert.True(t.Button("btnHuy").Interactable);
+    }
+
+    [Fact]
+    public void A_second_cancel_during_the_pending_clear_refunds_nothing_more()
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("100k", "Cua", times: 2);
+        t.Table.reset();
+        t.Table.reset();
+        t.Step(1.1);
+        t.Table.reset();
+
+        Assert.Equal(5000, choi.balance);
+    }
+
+    private static void Arrange(TableFixture t, string moment)
+    {
+        switch (moment)
+        {
+            case "only refused clicks":
+                t.Press("btnCa");
+                break;
+            case "after an opening":
+                t.Stake("10k", "Ca");
+                t.Settling(choi.Bau, choi.Bau, choi.Tom);
+                break;
+            case "after a non-settling opening":
+                t.Stake("10k", "Ca");
+                t.NonSettling(choi.Ca, choi.Bau, choi.Tom);
+                break;
+            case "while a cancel is pending":
+                t.Stake("10k", "Ca");
+                t.Table.reset();
+                break;
+        }
+    }
+}

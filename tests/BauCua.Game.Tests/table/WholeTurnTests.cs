@@ -1,0 +1,57 @@
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.table;
+
+/// <summary>Whole turns played through the Table scene's own buttons, as a player plays them.</summary>
+[Collection("table")]
+public class WholeTurnTests
+{
+    [Fact]
+    public void Stake_open_settle_banner_store_then_the_next_stake_clears_the_table()
+    {
+        using var t = new TableFixture(now: TableFixture.PayingTime);
+
+        Assert.True(t.Press("btnTien500k"));
+        Assert.True(t.Press("btnTom"));
+        Assert.True(t.Press("btnNai"));
+        Assert.Equal("4000K", t.Label("txtScore").Text);
+        Assert.True(t.Object("btnbaucua").Visible);
+
+        // The first opening forces die 1 to the gourd; the others are drawn as scripted.
+        t.Draws(5, 2, 3);
+        Assert.True(t.Press("btnXoc"));
+        Assert.Equal([0, 2, 3], t.Table.faces);
+        Assert.Equal("5000K", t.Label("txtScore").Text);
+        Assert.True(t.Object("ivWinTom").Visible);
+        Assert.True(t.Object("hutnai").Visible);
+        Assert.False(t.Object("bangwin").Visible);
+
+        t.Step(0.5);
+        Assert.True(t.Object("bangwin").Visible);
+        Assert.Equal("Thắng: 1000", t.Label("txtScoreAnthua").Text);
+        Assert.Equal(5000, t.Store.GetInt(choi.SCORE));
+
+        Assert.True(t.Press("btnTien10k"));
+        Assert.True(t.Press("btnGa"));
+        Assert.Equal([0, 0, 0, 0, 10, 0], t.Table.Stakes());
+        Assert.False(t.Object("ivWinTom").Visible);
+        Assert.False(t.Object("ivTienTom0").Visible);
+        Assert.True(t.Object("ivTienGa0").Visible);
+    }
+
+    [Fact]
+    public void Shake_then_open_with_nothing_staked_hides_the_banner_and_keeps_the_balance()
+    {
+        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 1234);
+
+        Assert.True(t.Press("btnXoc"));
+        Assert.False(t.Press("btnXoc"));
+        t.Step(0.3);
+        Assert.True(t.Press("btnXoc"));
+        t.Step(0.5);
+
+        Assert.False(t.Object("bangwin").Visible);
+        Assert.Equal(1234, choi.balance);
+        Assert.Equal(1, t.Audio.PlayCount("nhain"));
+    }
+}
