@@ -30,6 +30,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         DataDir = dataDir ?? DefaultDataDir();
         FilePath = Path.Combine(DataDir, fileName);
         Load();
+        RemoveStaleTemporaries();
     }
 
     public string DataDir { get; }
@@ -174,6 +175,40 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             // The bad file stays where it is, so nothing may be written over it.
             keepOffDisk = true;
             log.LogWarning($"settings file {FilePath} could not be read ({fault}) nor moved aside ({e.Message}); settings stay in memory this session");
+        }
+    }
+
+    // A game killed during a write leaves its temporary file behind; it was never the settings, so it goes.
+    private void RemoveStaleTemporaries()
+    {
+        string[] temporaries;
+        try
+        {
+            temporaries = Directory.Exists(DataDir) ? Directory.GetFiles(DataDir, fileName + ".tmp-*") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var temp in temporaries)
+        {
+            // One still being written by another running game is left to it.
+            if (int.TryParse(Path.GetFileName(temp).AsSpan(fileName.Length + ".tmp-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
+                continue;
+            TryDelete(temp);
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 
