@@ -8,7 +8,8 @@ namespace BauCua.Engine.Services;
 /// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush writes only when a
 /// value differs from the file, through a synced temporary file renamed over the old one, so the file is
 /// always either the old or the new version. A file that cannot be read as such an object is moved aside and
-/// kept; a folder that cannot be written leaves the values in memory. Neither stops the game; both are logged.
+/// kept; a read-only file, or a folder that cannot be written, leaves the values in memory. None of these
+/// stops the game; each is logged.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -119,6 +120,12 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!info.Exists)
                 return;
             fault = info.Length > MaxFileBytes ? $"it is larger than {MaxFileBytes} bytes" : Parse(File.ReadAllBytes(FilePath));
+            // Someone made the file read-only to keep it as it is; a rename would replace it all the same.
+            if (fault is null && info.IsReadOnly)
+            {
+                keepOffDisk = true;
+                log.LogWarning($"settings file {FilePath} is read-only; changes stay in memory this session");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
