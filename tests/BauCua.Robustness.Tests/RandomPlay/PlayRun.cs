@@ -19,8 +19,8 @@ internal sealed class PlayRun : IDisposable
 {
     private const int historyLength = 16;
 
-    // Balances a hand-edited file may hold: none, restored and kept ones, and the extremes.
-    private static readonly int[] editedBalances = [0, -1, -5000, int.MinValue, 1, 2, 7, 499, 12345, 1_000_000, int.MaxValue / 8];
+    // Balances a hand-edited file may hold: none, restored and kept ones, and the extremes, where a win must not wrap.
+    private static readonly int[] editedBalances = [0, -1, -5000, int.MinValue, 1, 2, 7, 499, 12345, 1_000_000, int.MaxValue / 8, int.MaxValue - 100];
 
     private readonly int seed;
     private readonly Random random;

@@ -128,7 +128,8 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
             Unless(!after.Faces.Any(excluded.Contains), () => $"a forced-pair open showed [{string.Join(',', after.Faces)}], excluding [{string.Join(',', excluded)}]");
         }
         var returns = Rules.Returns(before.Stakes, after.Faces);
-        var credited = delta == returns.Sum() && after.Returns.SequenceEqual(returns);
+        var total = returns.Sum();
+        var credited = delta == Math.Min(total, (long)int.MaxValue - before.Balance) && after.Returns.SequenceEqual(returns);
         Unless(settles switch
         {
             true => credited,
@@ -139,7 +140,7 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
         if (delta != 0)
             counts.Credits++;
         if (delta >= 1)
-            bannerTexts.Add(winText + delta.ToString(CultureInfo.InvariantCulture));
+            bannerTexts.Add(winText + total.ToString(CultureInfo.InvariantCulture));
         else if (before.StakeTotal > 0)
             bannerTexts.Add(lossText + before.StakeTotal.ToString(CultureInfo.InvariantCulture));
     }
