@@ -32,22 +32,27 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         clock.Stop();
 
         var kills = lanesDone.Sum(r => r.Kills);
+        var midWrite = lanesDone.Sum(r => r.MidWrite);
         var leftovers = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(f => f != "settings.json").ToList();
-        output.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F1} s, {lanesDone.Sum(r => r.Frames)} frames reported; files beside settings.json: {leftovers.Count}");
+        output.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F1} s, {midWrite} of them during a write; {lanesDone.Sum(r => r.Balances)} balances reported; files left beside settings.json: {leftovers.Count}");
         Assert.Equal(lanes * killsPerLane, kills);
         Assert.DoesNotContain(leftovers, f => f!.Contains(".bad-", StringComparison.Ordinal));
         // A kill during a write leaves its temporary file; the next launch clears it, so only the last kill's may stay.
         Assert.True(leftovers.Count <= lanes, $"temporary files pile up: {string.Join(", ", leftovers)}");
     }
 
-    private static (int Kills, int Frames) Lane(string dataDir, Random random)
+    private static (int Kills, int MidWrite, int Balances) Lane(string dataDir, Random random)
     {
         Directory.CreateDirectory(dataDir);
         var file = Path.Combine(dataDir, "settings.json");
-        var frames = 0;
+        var balances = 0;
+        var midWrite = 0;
         for (var kill = 0; kill < killsPerLane; kill++)
         {
             var before = File.Exists(file) ? StoredBalance(file) : (int?)null;
+            // A temporary file left over means the last kill came in the middle of a write.
+            if (Directory.GetFiles(dataDir, "settings.json.tmp-*").Length > 0)
+                midWrite++;
             using var game = new ChildGame(RepoPaths.Assets, dataDir, random.Next());
             // Two reports mean the first frame has stored; from then on the kill may land anywhere.
             Assert.True(game.WaitForReports(2, TimeSpan.FromSeconds(30)), $"the child game never got going: {game.Errors}");
@@ -55,12 +60,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             game.Kill();
 
             var had = game.Balances;
-            frames += had.Count;
+            balances += had.Count;
             var stored = StoredBalance(file);
             Assert.True(had.Contains(stored) || stored == before,
                 $"kill {kill} in {dataDir}: the file holds {stored}, which the game never had (it had {had.Count} balances; the file held {before} before)");
         }
-        return (killsPerLane, frames);
+        return (killsPerLane, midWrite, balances);
     }
 
     private static int StoredBalance(string file)
