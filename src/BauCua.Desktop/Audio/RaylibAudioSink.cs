@@ -19,6 +19,9 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private readonly HashSet<string> streaming = new(StringComparer.Ordinal);
     private readonly HashSet<SoundSource> silentLoops = [];
+    private readonly Dictionary<string, float> musicVolumes = new(StringComparer.Ordinal);
+    private float musicLevel = 1f;
+    private bool paused;
 
     private RaylibAudioSink(bool enabled, ILog log)
     {
@@ -37,6 +40,44 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
 
     public bool Enabled => enabled;
 
+    /// <summary>The player's music volume from 0 to 1, multiplying each looping source's own volume.</summary>
+    public float MusicLevel
+    {
+        get => musicLevel;
+        set
+        {
+            musicLevel = Math.Clamp(value, 0f, 1f);
+            if (!enabled)
+                return;
+            foreach (var file in streaming)
+                Raylib.SetMusicVolume(music[file], musicVolumes[file] * musicLevel);
+        }
+    }
+
+    /// <summary>Whether one-shot sounds play; the music does not depend on it.</summary>
+    public bool EffectsOn { get; set; } = true;
+
+    /// <summary>Holds the music where it is (the window is minimised or in the background) and goes on from there when cleared.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value)
+                return;
+            paused = value;
+            if (!enabled)
+                return;
+            foreach (var file in streaming)
+            {
+                if (paused)
+                    Raylib.PauseMusicStream(music[file]);
+                else
+                    Raylib.ResumeMusicStream(music[file]);
+            }
+        }
+    }
+
     public void Play(SoundSource source)
     {
         if (!enabled)
@@ -49,12 +90,15 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
         {
             if (TryMusic(source, out var stream))
             {
-                Raylib.SetMusicVolume(stream, source.Volume);
+                musicVolumes[source.File] = source.Volume;
+                Raylib.SetMusicVolume(stream, source.Volume * musicLevel);
                 Raylib.PlayMusicStream(stream);
+                if (paused)
+                    Raylib.PauseMusicStream(stream);
                 streaming.Add(source.File);
             }
         }
-        else if (TrySound(source, out var sound))
+        else if (EffectsOn && !paused && TrySound(source, out var sound))
         {
             Raylib.SetSoundVolume(sound, source.Volume);
             Raylib.PlaySound(sound);
@@ -89,6 +133,8 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
     /// <summary>Feeds the streamed music; call once a frame.</summary>
     public void Update()
     {
+        if (paused)
+            return;
         foreach (var file in streaming)
             Raylib.UpdateMusicStream(music[file]);
     }

@@ -11,7 +11,7 @@ namespace BauCua.Desktop.Rendering;
 internal sealed class ChangeWatch(PointerState pointer)
 {
     private readonly record struct Look(bool Visible, Sprite? Image, Vector2 Offset, float Alpha, float Rotation,
-        ColorRgba? Tint, string? Text, bool Live);
+        ColorRgba? Tint, string? Text, bool Live, float Fill = 1f);
 
     private Look[] looks = [];
     private Scene? scene;
@@ -52,8 +52,8 @@ internal sealed class ChangeWatch(PointerState pointer)
 
     private static Look LookOf(SceneNode node) => node switch
     {
-        ButtonNode b => new Look(b.Visible, b.Sprite, b.Offset, b.Alpha, b.Rotation, b.Tint, b.Text, b.Interactable),
-        PictureNode p => new Look(p.Visible, p.Sprite, p.Offset, p.Alpha, p.Rotation, p.Tint, null, true),
+        ButtonNode b => new Look(b.Visible, b.Sprite, b.Offset, b.Alpha, b.Rotation, b.Tint, b.Text, b.Interactable, b.Fill),
+        PictureNode p => new Look(p.Visible, p.Sprite, p.Offset, p.Alpha, p.Rotation, p.Tint, null, true, p.Fill),
         LabelNode l => new Look(l.Visible, null, l.Offset, l.Alpha, l.Rotation, l.Color, l.Text, true),
         _ => new Look(node.Visible, null, node.Offset, node.Alpha, node.Rotation, null, null, true),
     };

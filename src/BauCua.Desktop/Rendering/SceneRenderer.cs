@@ -60,10 +60,13 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var texture = textures.Get(picture.Sprite);
         // A rectangle smaller than its image shows the image's top-left part (a bar's fill); any other size
         // stretches the whole image over the rectangle.
-        var crop = rect.W <= texture.Width && rect.H <= texture.Height;
+        // A picture marked to stretch is always scaled to its rectangle. Fill keeps the left part of both.
+        var crop = !picture.Stretch && rect.W <= texture.Width && rect.H <= texture.Height;
         var source = crop ? new Rectangle(0, 0, rect.W, rect.H) : new Rectangle(0, 0, texture.Width, texture.Height);
-        var dest = new Rectangle(rect.X + offset.X + rect.W / 2, rect.Y + offset.Y + rect.H / 2, rect.W, rect.H);
-        Raylib.DrawTexturePro(texture, source, dest, new Vector2(rect.W / 2, rect.H / 2), picture.Rotation, tint);
+        source.Width *= picture.Fill;
+        var width = rect.W * picture.Fill;
+        var dest = new Rectangle(rect.X + offset.X + width / 2, rect.Y + offset.Y + rect.H / 2, width, rect.H);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(width / 2, rect.H / 2), picture.Rotation, tint);
     }
 
     private void DrawButton(ButtonNode button, Vector2 offset, float alpha)

@@ -33,7 +33,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var (width, height) = memory.Size;
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
         Raylib.SetTargetFPS(60);
         var fullscreen = options.Window switch
         {
@@ -52,6 +52,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var renderer = new SceneRenderer(textures, fonts, pointer);
         var input = new InputPump(host, pointer);
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
+        var followed = new SettingsFollower(settings);
 
         host.LoadScene(firstScene);
         var changes = new ChangeWatch(pointer);
@@ -82,6 +83,10 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
             input.ReadKeys();
             HandleWindowKeys(input, screenshots);
+            Follow(followed);
+            // Minimised or behind another window: the game runs on, the music holds and drawing waits.
+            var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+            audio.Paused = away;
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
             host.Step(dt);
@@ -94,7 +99,9 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 shown = SwitchTo(scene, textures, renderer, input);
 
             var wantShot = screenshots is not null && screenshots.Due();
-            var redraw = changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
+            var redraw = Raylib.IsWindowMinimized() ? wantShot
+                : away ? wantShot || Raylib.IsWindowResized() || now - lastDrawn >= refresh
+                : changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
             if (redraw)
             {
                 Raylib.BeginTextureMode(canvas);
@@ -147,6 +154,18 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // The settings scene writes the store; the window applies what changed.
+    private void Follow(SettingsFollower followed)
+    {
+        if (!followed.Changed(out var wanted, out var fullscreenChanged))
+            return;
+        host.ReducedMotion = wanted.ReducedMotion;
+        audio.MusicLevel = wanted.MusicLevel;
+        audio.EffectsOn = wanted.SoundEffects;
+        if (fullscreenChanged && wanted.Fullscreen != IsFullscreen)
+            ToggleFullscreen();
     }
 
     private Scene SwitchTo(Scene scene, TextureCache textures, SceneRenderer renderer, InputPump input)

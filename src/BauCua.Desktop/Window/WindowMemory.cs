@@ -7,12 +7,13 @@ internal sealed class WindowMemory(ISettingsStore store)
 {
     internal const string WidthKey = "windowWidth";
     internal const string HeightKey = "windowHeight";
-    internal const string FullscreenKey = "windowFullscreen";
+    internal const string FullscreenKey = PlayerSettings.FullscreenKey;
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    private const int minWidth = 320;
-    private const int minHeight = 180;
+    // The smallest window keeps the smallest text of the scenes at about 12 pixels.
+    public const int MinWidth = 1024;
+    public const int MinHeight = 576;
     private const int maxSide = 16384;
 
     /// <summary>The remembered window size, or the default when none is kept or it is out of bounds.</summary>
@@ -22,7 +23,7 @@ internal sealed class WindowMemory(ISettingsStore store)
         {
             var w = store.GetInt(WidthKey);
             var h = store.GetInt(HeightKey);
-            return w is >= minWidth and <= maxSide && h is >= minHeight and <= maxSide ? (w, h) : (DefaultWidth, DefaultHeight);
+            return w is >= MinWidth and <= maxSide && h is >= MinHeight and <= maxSide ? (w, h) : (DefaultWidth, DefaultHeight);
         }
     }
 
@@ -30,7 +31,7 @@ internal sealed class WindowMemory(ISettingsStore store)
 
     public void RememberSize(int width, int height)
     {
-        if (width < minWidth || height < minHeight)
+        if (width < MinWidth || height < MinHeight)
             return;
         store.SetInt(WidthKey, width);
         store.SetInt(HeightKey, height);

@@ -73,12 +73,14 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     /// <summary>Set once <see cref="Quit"/> has run; the host should stop stepping and close.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Keeps shaking objects still, in this scene and the ones after it.</summary>
+    /// <summary>Keeps shaking objects still and particle bursts unseen, in this scene and the ones after it.</summary>
     public bool ReducedMotion
     {
         get => reducedMotion;
         set
         {
+            if (reducedMotion == value)
+                return;
             reducedMotion = value;
             if (CurrentSceneObject is { } scene)
                 ApplyReducedMotion(scene);
@@ -267,5 +269,10 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     {
         foreach (var animator in scene.Animators.Values)
             animator.ReducedMotion = reducedMotion;
+        foreach (var node in scene.Nodes)
+        {
+            if (node is ParticleNode particles)
+                particles.ReducedMotion = reducedMotion;
+        }
     }
 }

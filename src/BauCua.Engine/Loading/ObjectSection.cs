@@ -13,7 +13,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
     private static readonly Dictionary<string, string[]> extras = new()
     {
         ["group"] = [],
-        ["picture"] = ["sprite", "tint"],
+        ["picture"] = ["sprite", "tint", "stretch"],
         ["button"] = ["sprite", "tint", "text", "font", "fontSize", "color", "interactable", "onClick", "key"],
         ["label"] = ["text", "font", "fontSize", "color", "align"],
         ["particles"] = ["sprite", "count", "seconds"],
@@ -71,7 +71,11 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
         switch (kind)
         {
             case "picture":
-                return new PictureNode(name, rect, Sprite(item, where)) { Tint = fields.Color(item, "tint", where) };
+                return new PictureNode(name, rect, Sprite(item, where))
+                {
+                    Tint = fields.Color(item, "tint", where),
+                    Stretch = fields.Bool(item, "stretch", where) ?? false,
+                };
             case "button":
                 var button = new ButtonNode(name, rect, Sprite(item, where))
                 {

@@ -16,6 +16,7 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     private readonly float[] life;
     private TimeSpan elapsed;
     private bool wasShown;
+    private bool reducedMotion;
 
     public ParticleNode(string name, RectF rect, Sprite? sprite, int count, float seconds)
         : base(name, NodeKind.Particles, rect)
@@ -47,7 +48,18 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     public TimeSpan Elapsed => elapsed;
 
     /// <summary>Whether the current burst still has particles to draw.</summary>
-    public bool IsPlaying => elapsed.TotalSeconds < Seconds;
+    public bool IsPlaying => !ReducedMotion && elapsed.TotalSeconds < Seconds;
+
+    /// <summary>When set, bursts throw nothing: every particle stays unseen.</summary>
+    public bool ReducedMotion
+    {
+        get => reducedMotion;
+        set
+        {
+            reducedMotion = value;
+            Place();
+        }
+    }
 
     /// <summary>The particles as of the last tick; a particle not yet thrown or already gone has alpha 0.</summary>
     public ReadOnlySpan<ParticleState> Particles => states;
@@ -98,7 +110,7 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         for (var i = 0; i < states.Length; i++)
         {
             var age = t - delay[i];
-            if (age < 0f || age >= life[i])
+            if (reducedMotion || age < 0f || age >= life[i])
             {
                 states[i] = new ParticleState(centreX, centreY, 0f, 0f);
                 continue;

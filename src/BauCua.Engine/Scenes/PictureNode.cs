@@ -5,6 +5,8 @@ namespace BauCua.Engine.Scenes;
 /// <summary>An object that draws one image, optionally tinted.</summary>
 public class PictureNode : SceneNode, IPicture
 {
+    private float fill = 1f;
+
     public PictureNode(string name, RectF rect, Sprite? sprite)
         : this(name, NodeKind.Picture, rect, sprite)
     {
@@ -21,6 +23,16 @@ public class PictureNode : SceneNode, IPicture
 
     /// <summary>A colour the image is multiplied by, or null for none.</summary>
     public ColorRgba? Tint { get; set; }
+
+    /// <summary>Whether the whole image is drawn over the rectangle even when the rectangle is smaller than the image.</summary>
+    public bool Stretch { get; init; }
+
+    /// <summary>How much of the width is drawn, from 0 to 1: the left part of the image over the left part of the rectangle.</summary>
+    public float Fill
+    {
+        get => fill;
+        set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
 
     ISprite? IPicture.Sprite
     {

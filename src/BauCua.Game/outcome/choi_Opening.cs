@@ -82,6 +82,7 @@ public sealed partial class choi
         hideRules();
         conendat = 2;
         rule6 = 1;
+        finishOpening();
     }
 
     private void openForcedPair(Action forcedPairGenerator)
@@ -107,5 +108,6 @@ public sealed partial class choi
         hideRules();
         // Both banner runs step at the same moment and write the same text.
         StartCoroutine(tienlai());
+        finishOpening();
     }
 }

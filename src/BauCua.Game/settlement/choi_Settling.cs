@@ -9,18 +9,30 @@ public sealed partial class choi
     internal const string WinText = "Thắng: ";
 
     /// <summary>What one opening of the bowl found on the table and what it credited; its banner reports from it.</summary>
-    private sealed class OpeningRecord(int stakeTotal)
+    private sealed class OpeningRecord(int stakeTotal, int[] stakes)
     {
         public int StakeTotal { get; } = stakeTotal;
 
         public int Credited { get; set; }
+
+        /// <summary>Each symbol's stake, by symbol id.</summary>
+        public int[] Stakes { get; } = stakes;
+
+        /// <summary>What each symbol was credited, by symbol id; stays 0 when the generator credits nothing.</summary>
+        public int[] Returns { get; } = new int[squares.Length];
     }
 
     // The banner reports the opening that started it, not whatever the fields hold half a second later.
-    private OpeningRecord opening = new(0);
+    private OpeningRecord opening = new(0, new int[squares.Length]);
 
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
-    internal void beginOpening() => opening = new OpeningRecord(stakesOnTable());
+    internal void beginOpening()
+    {
+        var stakes = new int[squares.Length];
+        for (int symbol = 0; symbol < squares.Length; symbol++)
+            stakes[symbol] = squares[symbol].Stake(this);
+        opening = new OpeningRecord(stakesOnTable(), stakes);
+    }
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
     internal void settleTurn()
@@ -40,6 +52,8 @@ public sealed partial class choi
             showBalance();
         }
         opening.Credited += total;
+        for (int symbol = 0; symbol < squares.Length; symbol++)
+            opening.Returns[symbol] += squares[symbol].Return(this);
     }
 
     /// <summary>The result banner, half a second after an opening.</summary>

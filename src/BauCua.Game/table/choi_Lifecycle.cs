@@ -23,6 +23,7 @@ public sealed partial class choi
         int stored = Platform.Settings.GetInt(SCORE);
         balance = stored > 0 ? stored : score_chuan;
         showBalance();
+        loadHistory();
 
         itien = 0;
         hideRules();

@@ -20,8 +20,8 @@ public class SceneFilesTests
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 
     [Fact]
-    public void The_four_scenes_are_shipped() =>
-        Assert.Equal(["ChoiNgay", "HowPlay", "Menu", "Top"], loader.SceneNames());
+    public void The_five_scenes_are_shipped() =>
+        Assert.Equal(["ChoiNgay", "HowPlay", "Menu", "Settings", "Top"], loader.SceneNames());
 
     [Theory]
     [MemberData(nameof(SceneNames))]
@@ -51,7 +51,9 @@ public class SceneFilesTests
             if (node is not PictureNode { Sprite: { } sprite } picture || !manifest.TryGetValue(sprite.Name, out var size))
                 continue;
             var (w, h) = (picture.Rect.W, picture.Rect.H);
-            var fits = croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H;
+            // A picture marked to stretch is scaled on purpose.
+            var fits = picture.Stretch
+                || (croppedPictures.Contains(picture.Name) ? w <= size.W && h == size.H : w == size.W && h == size.H);
             if (!fits)
                 problems.Add($"{picture.Name} is {w}x{h} but {sprite.Name} is {size.W}x{size.H}");
         }

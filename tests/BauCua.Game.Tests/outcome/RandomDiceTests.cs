@@ -7,6 +7,7 @@ public class RandomDiceTests
         public string Name => name;
         public bool Visible { get; set; } = true;
         public ISprite? Sprite { get; set; }
+        public float Fill { get; set; } = 1f;
     }
 
     private readonly DicePlatform platform = new();

@@ -1,0 +1,101 @@
+using BauCua.Engine.Headless;
+using BauCua.Engine.Services;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.history;
+
+/// <summary>The history and the statistics live in the settings store beside the balance and come back after a restart.</summary>
+[Collection("table")]
+public class HistoryPersistenceTests
+{
+    [Fact]
+    public void Rounds_and_statistics_come_back_when_the_table_loads_again_and_on_a_new_host()
+    {
+        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        PlayTwoRounds(t);
+        string[] shown = HistoryTexts(t);
+
+        t.Reload();
+        Assert.Equal(shown, HistoryTexts(t));
+
+        var restarted = new HeadlessHost(RepoPaths.Assets, t.Store, clock: new FixedClock(TableFixture.PayingTime));
+        restarted.LoadScene("ChoiNgay");
+        Assert.Equal(2, restarted.Component<choi>().rounds.Count);
+        Assert.Equal(shown[0], restarted.Find<ITextLabel>("historyNet0").Text);
+        Assert.Equal(2, RoundStats.Load(t.Store).Rounds);
+    }
+
+    [Fact]
+    public void The_file_store_keeps_them_across_a_restart()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "baucua-history-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = new RecordingLog();
+            var first = new HeadlessHost(RepoPaths.Assets, new JsonFileSettingsStore(log, dir), ScriptedRandom.WithFallback(7),
+                new FixedClock(TableFixture.PayingTime));
+            first.LoadScene("ChoiNgay");
+            first.Press("btnTien10k");
+            first.Press("btnGa");
+            first.Press("btnXoc");
+            first.Step(1.0 / 60);
+            first.Quit();
+            RoundRecord played = Assert.Single(first.Component<choi>().rounds);
+
+            var store = new JsonFileSettingsStore(log, dir);
+            var second = new HeadlessHost(RepoPaths.Assets, store, clock: new FixedClock(TableFixture.PayingTime));
+            second.LoadScene("ChoiNgay");
+
+            RoundRecord kept = Assert.Single(second.Component<choi>().rounds);
+            Assert.Equal(played.Faces, kept.Faces);
+            Assert.Equal(played.Stakes, kept.Stakes);
+            Assert.Equal(played.Credited, kept.Credited);
+            RoundStats stats = RoundStats.Load(store);
+            Assert.Equal((1, 10, (int)played.CreditedTotal), (stats.Rounds, stats.Staked, stats.Credited));
+            Assert.Empty(log.Warnings);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    // a stored value no opening could have left, and how many of the two stored rounds still load
+    [InlineData("history1Face2", 6, 1)]
+    [InlineData("history0Face0", -1, 0)]
+    [InlineData("history1Stake3", -5, 1)]
+    [InlineData("historyCount", 99, 2)]
+    [InlineData("historyCount", -3, 0)]
+    public void A_damaged_history_loads_the_rounds_before_the_damage(string key, int value, int loaded)
+    {
+        var store = new MemorySettingsStore();
+        var history = new RoundHistory();
+        history.Add(new RoundRecord([0, 1, 2], [10, 0, 0, 0, 0, 0], [20, 0, 0, 0, 0, 0]));
+        history.Add(new RoundRecord([3, 4, 5], [0, 0, 0, 5, 0, 0], [0, 0, 0, 10, 0, 0]));
+        history.Save(store);
+
+        store.SetInt(key, value);
+
+        Assert.Equal(loaded, RoundHistory.Load(store).Rounds.Count);
+    }
+
+    private static void PlayTwoRounds(TableFixture t)
+    {
+        t.Press("btnTien50k");
+        t.Press("btnCa");
+        t.Draws(3, 3, 3);
+        t.Press("btnXoc");
+        t.Step(0.6);
+        t.Press("btnTien20k");
+        t.Press("btnBau");
+        t.Press("btnXoc");
+        t.Step(0.6);
+    }
+
+    private static string[] HistoryTexts(TableFixture t) =>
+    [
+        t.Label("historyNet0").Text, t.Label("historyNet1").Text, t.Label("historyStake1").Text,
+        t.Label("betNet3").Text, t.Label("txtRoundSummary").Text, t.Picture("historyDie1_2").Sprite?.Name ?? "",
+    ];
+}

@@ -1,0 +1,67 @@
+using BauCua.Engine.Headless;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Game.Tests.history;
+
+/// <summary>The statistics add up every opening, settling or not, and stop at the largest stored integer.</summary>
+[Collection("table")]
+public class RoundStatsTests
+{
+    [Fact]
+    public void Settling_and_non_settling_openings_add_rounds_stakes_credits_and_dice()
+    {
+        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        t.Press("btnTien100k");
+        t.Press("btnTom");
+        t.Draws(5, 2, 2);
+        t.Press("btnXoc");
+        t.Step(0.6);
+        // Later in the table's life the same scene runs a generator that credits nothing.
+        t.Table.giogiac = 15;
+        t.Table.ngaythang = 2;
+        t.Press("btnTom");
+        t.Press("btnXoc");
+
+        RoundStats stats = RoundStats.Load(t.Store);
+        Assert.Equal(2, stats.Rounds);
+        Assert.Equal(200, stats.Staked);
+        Assert.Equal(300, stats.Credited);
+        Assert.Equal(100, stats.Net);
+        Assert.Equal(6, stats.DiceSeen);
+        Assert.Equal(t.Table.rounds.SelectMany(r => r.Faces).Count(f => f == choi.Tom), stats.FaceCounts[choi.Tom]);
+    }
+
+    [Fact]
+    public void The_best_balance_is_kept_at_every_opening()
+    {
+        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        t.Store.SetInt(ScoreBoard.BestKey, 5100);
+        t.Press("btnTien500k");
+        t.Press("btnTom");
+        t.Draws(5, 2, 2);
+        t.Press("btnXoc");
+
+        Assert.Equal(6000, choi.balance);
+        Assert.Equal(6000, t.Store.GetInt(ScoreBoard.BestKey));
+    }
+
+    [Fact]
+    public void Totals_stop_at_the_largest_integer_instead_of_wrapping()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(RoundStats.RoundsKey, int.MaxValue);
+        store.SetInt(RoundStats.StakedKey, int.MaxValue - 5);
+        store.SetInt(RoundStats.CreditedKey, int.MaxValue - 1);
+        store.SetInt(RoundStats.FaceKey(choi.Nai), int.MaxValue);
+        RoundStats stats = RoundStats.Load(store);
+
+        stats.Add(new RoundRecord([5, 5, 5], [0, 0, 0, 0, 0, 100], [0, 0, 0, 0, 0, 400]));
+        stats.Save(store);
+
+        RoundStats again = RoundStats.Load(store);
+        Assert.Equal(int.MaxValue, again.Rounds);
+        Assert.Equal(int.MaxValue, again.Staked);
+        Assert.Equal(int.MaxValue, again.Credited);
+        Assert.Equal(int.MaxValue, again.FaceCounts[choi.Nai]);
+    }
+}
