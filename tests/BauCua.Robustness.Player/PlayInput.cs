@@ -6,6 +6,9 @@ public enum InputKind
     /// <summary>Presses a scene button through its binding, as a click on it would.</summary>
     Press,
 
+    /// <summary>Presses the button whose shortcut has this key name, as the keyboard does.</summary>
+    Key,
+
     /// <summary>Calls the scene controller's <c>click</c> directly with a text, which may be no command at all.</summary>
     Click,
 
@@ -32,7 +35,7 @@ public readonly record struct PlayInput(InputKind Kind, string? Text = null, dou
     {
         InputKind.Frame => $"Frame {Seconds:0.####}s",
         InputKind.Click => Text is null ? "Click null" : $"Click \"{Text.Replace("\0", "\\0").Replace("\n", "\\n")}\"",
-        InputKind.Press or InputKind.Call => $"{Kind} {Text}",
+        InputKind.Press or InputKind.Key or InputKind.Call => $"{Kind} {Text}",
         _ => Kind.ToString(),
     };
 }

@@ -18,13 +18,18 @@ public sealed class RandomPlayer
     private static readonly string[] chipButtons =
         ["btnTien1k", "btnTien2k", "btnTien5k", "btnTien10k", "btnTien20k", "btnTien50k", "btnTien100k", "btnTien200k", "btnTien500k"];
     private static readonly string[] forcedButtons = ["btnbaucua", "btntomca", "btnganai"];
-    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo"];
+    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo", "btnHistory", "btnHistoryPanel"];
+    // Shortcut names of the table's buttons, and some that no button has.
+    private static readonly string[] shortcutNames =
+        ["bau", "cua", "tom", "ca", "ga", "nai", "chip1", "chip4", "chip9", "cancel", "shake", "music", "H", "Q", "Escape", "F1"];
     private static readonly string[] tableKeys = ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai"];
     private static readonly string?[] notTableKeys =
         [null, "", "XOC", "Xoc", "Bau", "TOM", "xoc ", " nai", "bầu", "cá", "ShakeOrOpen", "StakeBau", "Quit", "amnhac\0", "ga\n", "EXIT", "baucua2", "0", "5"];
     private static readonly string?[] menuTexts = ["play", "top", "howplay", null, "", "Play", "PLAY", "play ", "Top", "ChoiNgay", "exit"];
-    private static readonly string[] menuButtons = ["btnPlay", "btnPlay", "btnPlay", "btnTop", "btnHowPlay", "btnUrl1", "btnUrl2"];
-    private static readonly string[] elsewhereButtons = ["btnBack", "btnRoll", "btnRollBias"];
+    private static readonly string[] menuButtons = ["btnPlay", "btnPlay", "btnPlay", "btnTop", "btnHowPlay", "btnSettings", "btnUrl1", "btnUrl2"];
+    private static readonly string[] menuKeyNames = ["Enter", "T", "H", "O", "X"];
+    private static readonly string[] elsewhereButtons =
+        ["btnBack", "btnRoll", "btnRollBias", "btnResetStats", "btnVolumeDown", "btnVolumeUp", "btnEffects", "btnMotion", "btnFullscreen"];
 
     /// <summary>The table's public operations a caller may run directly, by name.</summary>
     public static readonly IReadOnlyDictionary<string, Action<choi>> TableOperations = new Dictionary<string, Action<choi>>(StringComparer.Ordinal)
@@ -66,6 +71,7 @@ public sealed class RandomPlayer
             (50, () => Press(Pick(forcedButtons))),
             (40, () => Press("btnHuy")),
             (40, () => Press(Pick(switchButtons))),
+            (30, () => new PlayInput(InputKind.Key, Pick(shortcutNames))),
             (60, () => new PlayInput(InputKind.Click, Pick(tableKeys))),
             (40, () => new PlayInput(InputKind.Click, Pick(notTableKeys))),
             (30, () => new PlayInput(InputKind.Call, Pick(operationNames))),
@@ -100,9 +106,10 @@ public sealed class RandomPlayer
             return r switch
             {
                 < 30 => Press(Pick(menuButtons)),
-                < 36 => new PlayInput(InputKind.Click, Pick(menuTexts)),
-                < 37 when quits => Press("btnOutgame"),
-                < 38 when quits => new PlayInput(InputKind.Restart),
+                < 34 => new PlayInput(InputKind.Key, Pick(menuKeyNames)),
+                < 38 => new PlayInput(InputKind.Click, Pick(menuTexts)),
+                < 39 when quits => Press("btnOutgame"),
+                < 40 when quits => new PlayInput(InputKind.Restart),
                 _ => new PlayInput(InputKind.Frame, Seconds: random.NextDouble() * 0.8),
             };
         }
@@ -137,6 +144,8 @@ public sealed class RandomPlayer
         {
             case InputKind.Press:
                 return host.Press(input.Text!);
+            case InputKind.Key:
+                return host.PressShortcut(input.Text!);
             case InputKind.Click:
                 if (host.CurrentSceneObject?.Components is not [var component, ..])
                     return false;

@@ -83,13 +83,19 @@ internal sealed class PlayRun : IDisposable
             clock.Now = player.RandomDate();
         var before = table is null ? null : TableView.Of(table);
         var balanceBefore = choi.balance;
-        // A press reaches the game only on a button that is shown and switched on.
-        var pressable = input.Kind != InputKind.Press || sceneBefore.Find(input.Text!) is ButtonNode { CanPress: true, Click: not null };
-        var action = table is null ? default : TableAction.Of(input, pressable);
+        // A press reaches the game only on a button that is shown and switched on; a key, on the first such with that shortcut.
+        var button = input.Kind switch
+        {
+            InputKind.Press => sceneBefore.Find(input.Text!) as ButtonNode,
+            InputKind.Key => sceneBefore.ButtonForKey(input.Text!),
+            _ => null,
+        };
+        var pressable = input.Kind is not (InputKind.Press or InputKind.Key) || button is { CanPress: true, Click: not null };
+        var action = table is null ? default : TableAction.Of(input with { Text = button?.Name ?? input.Text }, pressable);
         var stateBefore = action.Effect == Effect.Nothing ? SceneState.Of(sceneBefore) : 0;
 
         var accepted = RandomPlayer.Apply(host, input);
-        Unless(accepted == pressable || input.Kind != InputKind.Press, () => $"{input} was {(accepted ? "taken" : "refused")} by a button that {(pressable ? "takes" : "refuses")} presses");
+        Unless(accepted == pressable, () => $"{input} was {(accepted ? "taken" : "refused")} by a button that {(pressable ? "takes" : "refuses")} presses");
 
         var sceneAfter = host.CurrentSceneObject!;
         if (table is not null && before is not null)
