@@ -72,7 +72,8 @@ public class SceneFilesTests
     }
 
     // The fonts are loaded with the composed Vietnamese letters; a letter written as base + combining mark
-    // would draw as two glyphs.
+    // would draw as two glyphs. A character must be both loaded and in the font the object draws with:
+    // one the font lacks draws as nothing.
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void Every_text_uses_composed_letters_the_fonts_hold(string name)
@@ -81,13 +82,18 @@ public class SceneFilesTests
         var problems = new List<string>();
         foreach (var node in scene.Nodes)
         {
-            var text = node switch { LabelNode l => l.Text, ButtonNode b => b.Text, _ => "" };
+            var (text, font) = node switch { LabelNode l => (l.Text, l.FontName), ButtonNode b => (b.Text, b.FontName), _ => ("", "") };
+            if (text.Length == 0)
+                continue;
+            var glyphs = FontGlyphs.Of(Path.Combine(RepoPaths.Assets, FontCache.Files[font]));
             foreach (var c in text)
             {
                 if (c is >= '\u0300' and <= '\u036f')
                     problems.Add($"{node.Name}: combining mark U+{(int)c:X4}");
                 else if (c != '\n' && !FontCache.CodepointRanges.Any(r => c >= r.First && c <= r.Last))
                     problems.Add($"{node.Name}: '{c}' is not among the loaded glyphs");
+                else if (c != '\n' && !glyphs.Contains(c))
+                    problems.Add($"{node.Name}: the {font} font has no '{c}' (U+{(int)c:X4})");
             }
         }
         Assert.Empty(problems);
