@@ -142,9 +142,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
             ApplyPendingLoad();
     }
 
-    /// <summary>Presses the named button as a click would; false when it is unknown, hidden or switched off.</summary>
+    /// <summary>Presses the named button as a click would; false when it is unknown, hidden, switched off or under a shown modal group.</summary>
     public bool Press(string buttonName) =>
-        CurrentSceneObject?.Find(buttonName) is ButtonNode button && Call(button.TryPress);
+        CurrentSceneObject?.PressableButton(buttonName) is { } button && Call(button.TryPress);
 
     /// <summary>Presses the topmost pressable button at this canvas point; false when there is none.</summary>
     public bool PressAt(float x, float y) =>

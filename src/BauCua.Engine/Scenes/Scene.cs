@@ -80,6 +80,10 @@ public sealed class Scene
     /// <summary>Whether a modal group is shown, so the objects drawn before it take no presses.</summary>
     public bool ModalShown => ShownModal() >= 0;
 
+    /// <summary>The button of this name if it takes presses now: shown, switched on and not under a shown modal group.</summary>
+    public ButtonNode? PressableButton(string name) =>
+        Find(name) is ButtonNode { CanPress: true } button && Array.IndexOf(drawOrder, button) >= ShownModal() ? button : null;
+
     /// <summary>The topmost button shown at this canvas point that takes presses, or null.</summary>
     public ButtonNode? ButtonAt(float x, float y)
     {

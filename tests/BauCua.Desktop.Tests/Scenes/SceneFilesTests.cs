@@ -5,6 +5,7 @@ using BauCua.Desktop.Tests.Support;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
+using Raylib_cs;
 
 namespace BauCua.Desktop.Tests.Scenes;
 
@@ -107,6 +108,22 @@ public class SceneFilesTests
             .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!))).ToList();
         Assert.Empty(shortcuts.Where(s => s.Key is null).Select(s => s.Name));
         Assert.Empty(shortcuts.GroupBy(s => s.Key).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
+    }
+
+    // The overlay's key column names each key a button of the scene takes, the digits as one range; Escape
+    // closes the overlay itself.
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void The_shortcuts_overlay_lists_every_key_of_its_scene(string name)
+    {
+        var scene = loader.Load(name);
+        var listed = Assert.IsType<LabelNode>(scene.Find("shortcutsKeys")).Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var unlisted = scene.Nodes.OfType<ButtonNode>()
+            .Select(b => b.KeyName is { } key ? KeyNames.Parse(key) : null).OfType<KeyboardKey>()
+            .Where(k => k != KeyboardKey.Escape)
+            .Select(k => k is >= KeyboardKey.One and <= KeyboardKey.Nine ? "1–9" : k.ToString())
+            .Where(caption => !listed.Contains(caption));
+        Assert.Empty(unlisted);
     }
 
     [Fact]
