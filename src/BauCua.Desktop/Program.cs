@@ -67,9 +67,14 @@ internal static class Program
         });
         try
         {
-            new DesktopGame(host, settings, audio, options, log).Run(firstSceneName, started);
+            new DesktopGame(host, settings, audio, options, log).Run(options.Bench ? BenchTurn.Scene : firstSceneName, started);
         }
         catch (Engine.Loading.SceneLoadException e)
+        {
+            Console.Error.WriteLine($"BauCua: {e.Message}");
+            return brokenAssets;
+        }
+        catch (UnreadableAssetException e)
         {
             Console.Error.WriteLine($"BauCua: {e.Message}");
             return brokenAssets;

@@ -26,4 +26,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Print the time to the first frame and the work per frame.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Open the table, play one scripted turn, print the frame figures and quit.</summary>
+    public bool Bench { get; init; }
 }

@@ -21,8 +21,10 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
 
     public void Draw(Scene scene)
     {
-        foreach (var root in scene.Roots)
-            DrawNode(root, Vector2.Zero, 1f);
+        // Indexing, not foreach: the lists are interfaces and their enumerators would allocate every drawn frame.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            DrawNode(roots[i], Vector2.Zero, 1f);
     }
 
     private void DrawNode(SceneNode node, Vector2 parentOffset, float parentAlpha)
@@ -49,8 +51,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
                     break;
             }
         }
-        foreach (var child in node.Children)
-            DrawNode(child, offset, alpha);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i], offset, alpha);
     }
 
     private void DrawPicture(PictureNode picture, RectF rect, Vector2 offset, float alpha, Color tint)

@@ -53,6 +53,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var input = new InputPump(host, pointer);
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
         var followed = new SettingsFollower(settings);
+        var bench = options.Bench ? new BenchTurn(host) : null;
 
         host.LoadScene(firstScene);
         var changes = new ChangeWatch(pointer);
@@ -89,6 +90,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             audio.Paused = away;
             var letterbox = Letterbox.Fit(canvasWidth, canvasHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(scene, letterbox);
+            bench?.BeforeStep();
             host.Step(dt);
             if (host.QuitRequested)
                 break;
@@ -99,15 +101,25 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 shown = SwitchTo(scene, textures, renderer, input);
 
             var wantShot = screenshots is not null && screenshots.Due();
-            var redraw = Raylib.IsWindowMinimized() ? wantShot
-                : away ? wantShot || Raylib.IsWindowResized() || now - lastDrawn >= refresh
-                : changes.Changed(scene) || Raylib.IsWindowResized() || wantShot || now - lastDrawn >= refresh;
+            var minimized = Raylib.IsWindowMinimized();
+            // Nothing drawn yet counts as due; the subtraction from the start value would overflow.
+            var due = !minimized && (Raylib.IsWindowResized() || lastDrawn == TimeSpan.MinValue || now - lastDrawn >= refresh);
+            // Changes are watched only while the window is in front; a picture shown while away is drawn anew.
+            var changed = minimized ? wantShot
+                : away ? wantShot || due
+                : changes.Changed(scene) || wantShot;
+            var redraw = changed || due;
             if (redraw)
             {
-                Raylib.BeginTextureMode(canvas);
-                Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
-                renderer.Draw(scene);
-                Raylib.EndTextureMode();
+                // The canvas keeps the last picture: a resize or a refresh only shows it again, which in
+                // software GL costs a fraction of drawing the scene.
+                if (changed)
+                {
+                    Raylib.BeginTextureMode(canvas);
+                    Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
+                    renderer.Draw(scene);
+                    Raylib.EndTextureMode();
+                }
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(bars);
@@ -135,6 +147,11 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 Console.WriteLine($"first frame: {Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds:F0} ms after start");
             if (wantShot)
                 screenshots!.Save(canvas);
+            if (bench is not null && bench.FrameShown())
+            {
+                host.Quit();
+                break;
+            }
             if (options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit)
             {
                 host.Quit();

@@ -36,11 +36,24 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void Flush()
     {
         FlushCount++;
-        if (values.Count == flushed.Count && values.All(kv => flushed.TryGetValue(kv.Key, out var v) && v == kv.Value))
+        if (SameAsFlushed())
             return;
         WriteCount++;
         flushed.Clear();
         foreach (var (key, value) in values)
             flushed[key] = value;
+    }
+
+    // A plain loop: the table flushes every frame, and a query with a lambda would allocate each time.
+    private bool SameAsFlushed()
+    {
+        if (values.Count != flushed.Count)
+            return false;
+        foreach (var (key, value) in values)
+        {
+            if (!flushed.TryGetValue(key, out var stored) || stored != value)
+                return false;
+        }
+        return true;
     }
 }

@@ -45,11 +45,22 @@ public sealed partial class choi
     // Every chip button moves the selected frame to itself, so the player always sees which chip is in hand.
     private void selectChip(int value)
     {
-        itien = Array.Find(chips, chip => chip.Value == value)!.Code;
+        itien = chipWorth(value).Code;
         int selected = Array.IndexOf(frameOrder, value);
         IPicture[] frames = [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
         for (int i = 0; i < frames.Length; i++)
             frames[i].Sprite = khungtien[i == selected ? 1 : 0];
+    }
+
+    // A loop, not a search with a lambda: the lambda would capture the value and allocate on every chip press.
+    private static Chip chipWorth(int value)
+    {
+        foreach (Chip chip in chips)
+        {
+            if (chip.Value == value)
+                return chip;
+        }
+        throw new ArgumentOutOfRangeException(nameof(value), value, "no chip has this value");
     }
 
     /// <summary>The chip of a chip code, or null for 0 (no chip selected) and any other code.</summary>

@@ -51,14 +51,27 @@ internal sealed class RoundHistory
         }
     }
 
-    internal static string FaceKey(int slot, int die) => Key(slot, "Face", die);
+    // Every opening saves every slot: the keys are made once, not formatted anew each time.
+    private static readonly string[,] faceKeys = Keys("Face", RoundRecord.DiceCount);
+    private static readonly string[,] stakeKeys = Keys("Stake", RoundRecord.SymbolCount);
+    private static readonly string[,] creditedKeys = Keys("Credited", RoundRecord.SymbolCount);
 
-    internal static string StakeKey(int slot, int symbol) => Key(slot, "Stake", symbol);
+    internal static string FaceKey(int slot, int die) => faceKeys[slot, die];
 
-    internal static string CreditedKey(int slot, int symbol) => Key(slot, "Credited", symbol);
+    internal static string StakeKey(int slot, int symbol) => stakeKeys[slot, symbol];
 
-    private static string Key(int slot, string field, int index) =>
-        string.Create(CultureInfo.InvariantCulture, $"history{slot}{field}{index}");
+    internal static string CreditedKey(int slot, int symbol) => creditedKeys[slot, symbol];
+
+    private static string[,] Keys(string field, int count)
+    {
+        var keys = new string[Capacity, count];
+        for (int slot = 0; slot < Capacity; slot++)
+        {
+            for (int index = 0; index < count; index++)
+                keys[slot, index] = string.Create(CultureInfo.InvariantCulture, $"history{slot}{field}{index}");
+        }
+        return keys;
+    }
 
     private static RoundRecord? Read(ISettingsStore store, int slot)
     {

@@ -65,7 +65,9 @@ internal sealed class RoundStats
             store.SetInt(FaceKey(symbol), faceCounts[symbol]);
     }
 
-    internal static string FaceKey(int symbol) => FaceKeyPrefix + (char)('0' + symbol);
+    private static readonly string[] faceKeys = [.. Enumerable.Range(0, RoundRecord.SymbolCount).Select(s => FaceKeyPrefix + (char)('0' + s))];
+
+    internal static string FaceKey(int symbol) => faceKeys[symbol];
 
     private static int Saturated(int total, long more) => (int)Math.Min(int.MaxValue, total + Math.Max(0, more));
 }

@@ -47,7 +47,8 @@ public sealed partial class choi
         else
         {
             StartCoroutine(timer9());
-            balance += total;
+            // A win near the top of the balance's range stops there instead of wrapping round to a debt.
+            balance = (int)Math.Min((long)balance + total, int.MaxValue);
             showBalance();
         }
         opening.Credited += total;
@@ -62,11 +63,11 @@ public sealed partial class choi
         yield return Wait.Seconds(0.5);
 
         bangwin.Visible = true;
-        txtScoreAnthua.Text = LossText + report.StakeTotal.ToString(CultureInfo.InvariantCulture);
+        txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{LossText}{report.StakeTotal}");
         if (report.Credited >= 1)
         {
             bangwin.Visible = true;
-            txtScoreAnthua.Text = WinText + report.Credited.ToString(CultureInfo.InvariantCulture);
+            txtScoreAnthua.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{WinText}{report.Credited}");
         }
         if (report.StakeTotal == 0)
             bangwin.Visible = false;

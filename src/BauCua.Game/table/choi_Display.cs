@@ -8,5 +8,5 @@ public sealed partial class choi
     internal const string BalanceSuffix = "K";
 
     /// <summary>Writes the balance label: the balance in decimal and the unit suffix.</summary>
-    internal void showBalance() => txtScore.Text = balance.ToString(CultureInfo.InvariantCulture) + BalanceSuffix;
+    internal void showBalance() => txtScore.Text = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{balance}{BalanceSuffix}");
 }

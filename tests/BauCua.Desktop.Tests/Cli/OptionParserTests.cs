@@ -22,7 +22,7 @@ public class OptionParserTests
     public void Every_option_together()
     {
         var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse(
-            ["--nosound", "--operator", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--exit-after", "2.5", "--stats", "--windowed"]));
+            ["--nosound", "--operator", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--exit-after", "2.5", "--stats", "--windowed", "--bench"]));
         Assert.Equal(new LaunchOptions
         {
             Window = WindowMode.Windowed,
@@ -32,6 +32,7 @@ public class OptionParserTests
             ScreenshotPath = "/tmp/s.png",
             ExitAfterSeconds = 2.5,
             Stats = true,
+            Bench = true,
         }, run.Options);
     }
 

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace BauCua.Desktop.Cli;
+
+/// <summary>
+/// Measures a window's frames for the benchmarks: when the first frame was shown, then, after
+/// <c>warmUpFrames</c> more frames, over the next <c>frames</c> frames the process's CPU time and this
+/// thread's managed allocations, in total and on idle frames, and finally the peak resident memory. The
+/// warm-up lets first-time work settle (lazily built singletons, the runtime's tiered compilation, which
+/// allocates once when it instruments a method). The empty reference window compiles this same file.
+/// </summary>
+internal sealed class FrameProbe(int warmUpFrames, int frames)
+{
+    private long firstFrame;
+    private TimeSpan cpuStart;
+    private long bytesStart;
+    private long bytesLast;
+    private long bytesEnd;
+    private int counted = -1;
+    private int idleFrames;
+    private long idleBytes;
+    private TimeSpan cpu;
+
+    /// <summary>Whether every measured frame has been shown.</summary>
+    public bool Done => counted >= warmUpFrames + frames;
+
+    /// <summary>Frames shown since the first one.</summary>
+    public int Frame => Math.Max(counted, 0);
+
+    /// <summary>Call once a frame has been shown (or slept out); <paramref name="idle"/> when it took no input and ran nothing.</summary>
+    public void FrameShown(bool idle)
+    {
+        // Read before anything else so the probe's own work stays out of the frame it closes.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (counted < 0)
+        {
+            firstFrame = Stopwatch.GetTimestamp();
+        }
+        else if (Done)
+        {
+            return;
+        }
+        else if (counted >= warmUpFrames)
+        {
+            if (idle)
+            {
+                idleFrames++;
+                idleBytes += bytes - bytesLast;
+            }
+            if (counted + 1 == warmUpFrames + frames)
+            {
+                cpu = Environment.CpuUsage.TotalTime - cpuStart;
+                bytesEnd = bytes;
+            }
+        }
+        bytesLast = GC.GetAllocatedBytesForCurrentThread();
+        if (++counted == warmUpFrames)
+        {
+            cpuStart = Environment.CpuUsage.TotalTime;
+            bytesStart = bytesLast;
+        }
+    }
+
+    /// <summary>One line of key=value figures; timestamps are <see cref="Stopwatch"/> ticks, shared by every process on the machine.</summary>
+    public string Report(string extra = "")
+    {
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
+            $"cpu-us={(long)cpu.TotalMicroseconds} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
+            $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakRssKb()}");
+        return extra.Length == 0 ? line : $"{line} {extra}";
+    }
+
+    private static long PeakRssKb()
+    {
+        const string key = "VmHWM:";
+        try
+        {
+            foreach (var row in File.ReadLines("/proc/self/status"))
+            {
+                if (row.StartsWith(key, StringComparison.Ordinal))
+                    return long.Parse(row[key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return -1;
+    }
+}
