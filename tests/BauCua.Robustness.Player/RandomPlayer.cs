@@ -18,10 +18,10 @@ public sealed class RandomPlayer
     private static readonly string[] chipButtons =
         ["btnTien1k", "btnTien2k", "btnTien5k", "btnTien10k", "btnTien20k", "btnTien50k", "btnTien100k", "btnTien200k", "btnTien500k"];
     private static readonly string[] forcedButtons = ["btnbaucua", "btntomca", "btnganai"];
-    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo", "btnHistory", "btnHistoryPanel"];
-    // Shortcut names of the table's buttons, and some that no button has.
+    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo", "btnHistory", "btnHistoryPanel", "btnShortcutsClose"];
+    // Shortcut names of the table's buttons (F1 opens the shortcuts overlay, Escape closes it), and some that no button has.
     private static readonly string[] shortcutNames =
-        ["bau", "cua", "tom", "ca", "ga", "nai", "chip1", "chip4", "chip9", "cancel", "shake", "music", "H", "Q", "Escape", "F1"];
+        ["bau", "cua", "tom", "ca", "ga", "nai", "chip1", "chip4", "chip9", "cancel", "shake", "music", "H", "Escape", "F1", "Q", "F2"];
     private static readonly string[] tableKeys = ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai"];
     private static readonly string?[] notTableKeys =
         [null, "", "XOC", "Xoc", "Bau", "TOM", "xoc ", " nai", "bầu", "cá", "ShakeOrOpen", "StakeBau", "Quit", "amnhac\0", "ga\n", "EXIT", "baucua2", "0", "5"];

@@ -83,10 +83,11 @@ internal sealed class PlayRun : IDisposable
             clock.Now = player.RandomDate();
         var before = table is null ? null : TableView.Of(table);
         var balanceBefore = choi.balance;
-        // A press reaches the game only on a button that is shown and switched on; a key, on the first such with that shortcut.
+        // A press reaches the game only on a button that is shown, switched on and not under the shortcuts
+        // overlay; a key, on the first such with that shortcut.
         var button = input.Kind switch
         {
-            InputKind.Press => sceneBefore.Find(input.Text!) as ButtonNode,
+            InputKind.Press => sceneBefore.PressableButton(input.Text!),
             InputKind.Key => sceneBefore.ButtonForKey(input.Text!),
             _ => null,
         };
