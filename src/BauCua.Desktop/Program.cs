@@ -74,6 +74,11 @@ internal static class Program
             Console.Error.WriteLine($"BauCua: {e.Message}");
             return brokenAssets;
         }
+        catch (UnreadableAssetException e)
+        {
+            Console.Error.WriteLine($"BauCua: {e.Message}");
+            return brokenAssets;
+        }
         return 0;
     }
 }

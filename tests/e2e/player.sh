@@ -148,7 +148,8 @@ sleep 0.5
 shot back; check "Escape brings the menu back" alike menu back
 
 # One round by keyboard only: Enter plays, 9 picks the 500 chip, Q stakes the gourd, Space opens the bowl
-# (the stake made it ready), H shows the history and hides it again, Escape goes back.
+# (the stake made it ready), H shows the history and hides it again, ? shows the shortcuts and Escape only
+# closes them, Escape goes back.
 key Return
 sleep 3.8
 shot keys_table; check "Enter opens the table" unlike menu keys_table
@@ -167,6 +168,14 @@ shot keys_history; check "H opens the history panel" unlike keys_opened keys_his
 key h
 sleep 0.3
 shot keys_closed; check "H closes it again" alike keys_opened keys_closed
+key question
+sleep 0.3
+shot keys_shortcuts; check "? shows the shortcuts over the table" unlike keys_closed keys_shortcuts
+key q
+check "Q under the shortcuts stakes nothing" test "$(stored)" = "$after_keys"
+key Escape
+sleep 0.3
+shot keys_shortcuts_closed; check "Escape closes the shortcuts and the table stays" alike keys_closed keys_shortcuts_closed
 key Escape
 sleep 0.5
 shot keys_back; check "Escape brings the menu back after the keyboard round" alike menu keys_back

@@ -20,12 +20,12 @@ if (missing.Count > 0)
 
 using (var kit = ArtKit.Load(layout))
 {
-    var specs = ImageCatalog.All();
-    ImageWriter.WriteAll(specs, kit, layout.ImagesDir);
-    Manifest.Write(specs, Path.Combine(layout.ImagesDir, "manifest.json"));
-    Console.WriteLine($"images: {specs.Count} written to {layout.ImagesDir}");
+    var recipes = ImageCatalog.All();
+    ImageWriter.WriteAll(recipes, kit, layout.ImagesDir);
+    Manifest.Write(recipes, Path.Combine(layout.ImagesDir, "manifest.json"));
+    Console.WriteLine($"images: {recipes.Count} written to {layout.ImagesDir}");
     // Not deleted: a stray may be someone's work in progress, but it is missing from the manifest.
-    foreach (var stray in ImageWriter.Strays(specs, layout.ImagesDir))
+    foreach (var stray in ImageWriter.Strays(recipes, layout.ImagesDir))
         Console.Error.WriteLine($"warning: {stray} is not generated and not in the manifest");
 }
 

@@ -145,7 +145,23 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
             return true;
         if (!Loadable(source))
             return false;
-        stream = Raylib.LoadMusicStream(AssetPaths.Resolve(source.File));
+        var path = AssetPaths.Resolve(source.File);
+        try
+        {
+            if (path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+                AssetDecoder.CheckWav(path);
+        }
+        catch (UnreadableAssetException e)
+        {
+            Unreadable(source, e);
+            return false;
+        }
+        stream = Raylib.LoadMusicStream(path);
+        if (!Raylib.IsMusicValid(stream))
+        {
+            Unreadable(source, new UnreadableAssetException(path, "cannot be read as music"));
+            return false;
+        }
         stream.Looping = true;
         music[source.File] = stream;
         return true;
@@ -157,7 +173,18 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
             return true;
         if (!Loadable(source))
             return false;
-        sound = Raylib.LoadSound(AssetPaths.Resolve(source.File));
+        Wave wave;
+        try
+        {
+            wave = AssetDecoder.Wave(AssetPaths.Resolve(source.File));
+        }
+        catch (UnreadableAssetException e)
+        {
+            Unreadable(source, e);
+            return false;
+        }
+        sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
         sounds[source.File] = sound;
         return true;
     }
@@ -171,6 +198,13 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
         failed.Add(source.File);
         log.LogWarning($"sound file missing: {source.File}");
         return false;
+    }
+
+    // A sound that cannot be decoded stays silent; the game goes on without it.
+    private void Unreadable(SoundSource source, UnreadableAssetException e)
+    {
+        failed.Add(source.File);
+        log.LogWarning($"{e.Message}; it stays silent");
     }
 
     public void Dispose()

@@ -2,14 +2,13 @@ using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Input;
 
 /// <summary>
 /// Turns the window's mouse and keys into game input: a button is pressed when the mouse goes down and comes
-/// up again over it; Escape is the back key; buttons with a shortcut take their key.
+/// up again over it; Escape is the back key; buttons with a shortcut take their key; typing "?" counts as F1.
 /// </summary>
 internal sealed class InputPump(GameHost host, PointerState pointer)
 {
@@ -23,7 +22,8 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         pointer.Clear();
         foreach (var node in scene.Nodes)
         {
-            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key)
+            // Escape goes in as the back key, which offers itself to these buttons first.
+            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape)
                 shortcuts.Add((key, name));
         }
     }
@@ -46,7 +46,7 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         }
 
         if (WentDown(KeyboardKey.Escape))
-            host.PressKey(IFrameInput.BackKey);
+            host.PressBack();
         foreach (var (key, name) in shortcuts)
         {
             if (WentDown(key))
@@ -62,6 +62,12 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         pressedKeys.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             pressedKeys.Add((KeyboardKey)key);
+        // "?" sits on a different key in each keyboard layout; the typed character counts as its key.
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        {
+            if (character == KeyNames.ShortcutsCharacter)
+                pressedKeys.Add(KeyNames.ShortcutsKey);
+        }
     }
 
     public bool WentDown(KeyboardKey key) => pressedKeys.Contains(key);

@@ -31,6 +31,11 @@ internal static class KeyNames
         ["music"] = KeyboardKey.M,
     };
 
+    /// <summary>The key of the shortcuts overlay; typing <see cref="ShortcutsCharacter"/> presses it too.</summary>
+    public const KeyboardKey ShortcutsKey = KeyboardKey.F1;
+
+    public const char ShortcutsCharacter = '?';
+
     public static KeyboardKey? Parse(string name)
     {
         if (actions.TryGetValue(name, out var action))

@@ -9,7 +9,8 @@ namespace BauCua.Desktop.Rendering;
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    private static readonly Dictionary<string, string> files = new(StringComparer.Ordinal)
+    /// <summary>The font file of each scene font, under the assets folder.</summary>
+    internal static readonly IReadOnlyDictionary<string, string> Files = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         [SceneFonts.Display] = "fonts/Baloo2-ExtraBold.ttf",
         [SceneFonts.Ui] = "fonts/BeVietnamPro-Regular.ttf",
@@ -19,7 +20,7 @@ internal sealed class FontCache : IDisposable
     internal static readonly (int First, int Last)[] CodepointRanges =
     [
         (0x20, 0x7E), (0xA0, 0x17F), (0x1A0, 0x1B0), (0x1EA0, 0x1EF9),
-        (0x2010, 0x2027), (0x2190, 0x2193), (0x2605, 0x2606),
+        (0x2010, 0x2027), (0x2039, 0x203A), (0x2190, 0x2193), (0x2605, 0x2606),
     ];
 
     private static readonly int[] codepoints = CodepointRanges
@@ -32,7 +33,7 @@ internal sealed class FontCache : IDisposable
         var key = (name, Math.Max(8, (int)MathF.Round(size)));
         if (fonts.TryGetValue(key, out var font))
             return font;
-        var file = AssetPaths.Resolve(files.GetValueOrDefault(name, files[SceneFonts.Ui]));
+        var file = AssetPaths.Resolve(Files.GetValueOrDefault(name, Files[SceneFonts.Ui]));
         font = File.Exists(file) ? Raylib.LoadFontEx(file, key.Item2, codepoints, codepoints.Length) : Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[key] = font;

@@ -8,11 +8,14 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
 
+    /// <summary>The sprite's texture; an image file that cannot be decoded throws <see cref="UnreadableAssetException"/>.</summary>
     public Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite.File, out var texture))
             return texture;
-        texture = Raylib.LoadTexture(AssetPaths.Resolve(sprite.File));
+        var image = AssetDecoder.Image(AssetPaths.Resolve(sprite.File));
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[sprite.File] = texture;
         return texture;

@@ -20,6 +20,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     private int depth;
     private bool reducedMotion;
 
+    /// <summary>The shortcut name of buttons that take the back key before the components do.</summary>
+    public const string BackShortcut = "Escape";
+
     public GameHost(GameHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -139,9 +142,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
             ApplyPendingLoad();
     }
 
-    /// <summary>Presses the named button as a click would; false when it is unknown, hidden or switched off.</summary>
+    /// <summary>Presses the named button as a click would; false when it is unknown, hidden, switched off or under a shown modal group.</summary>
     public bool Press(string buttonName) =>
-        CurrentSceneObject?.Find(buttonName) is ButtonNode button && Call(button.TryPress);
+        CurrentSceneObject?.PressableButton(buttonName) is { } button && Call(button.TryPress);
 
     /// <summary>Presses the topmost pressable button at this canvas point; false when there is none.</summary>
     public bool PressAt(float x, float y) =>
@@ -151,8 +154,25 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     public bool PressShortcut(string keyName) =>
         CurrentSceneObject?.ButtonForKey(keyName) is { } button && Call(button.TryPress);
 
-    /// <summary>Marks a key as gone down; it counts as down during the next <see cref="Step"/> only.</summary>
-    public void PressKey(int keyCode) => keysNext.Add(keyCode);
+    /// <summary>
+    /// Marks a key as gone down; it counts as down during the next <see cref="Step"/> only. Ignored while a
+    /// modal group is shown: the components are under it.
+    /// </summary>
+    public void PressKey(int keyCode)
+    {
+        if (CurrentSceneObject?.ModalShown != true)
+            keysNext.Add(keyCode);
+    }
+
+    /// <summary>
+    /// The back key (Escape). A shown button with the <see cref="BackShortcut"/> shortcut takes it first, as an
+    /// overlay closing does; only when none does, the components see the back key on the next step.
+    /// </summary>
+    public void PressBack()
+    {
+        if (!PressShortcut(BackShortcut))
+            PressKey(IFrameInput.BackKey);
+    }
 
     public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
 

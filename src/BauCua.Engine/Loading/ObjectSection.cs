@@ -12,7 +12,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
 
     private static readonly Dictionary<string, string[]> extras = new()
     {
-        ["group"] = [],
+        ["group"] = ["modal"],
         ["picture"] = ["sprite", "tint", "stretch"],
         ["button"] = ["sprite", "tint", "text", "font", "fontSize", "color", "interactable", "onClick", "key"],
         ["label"] = ["text", "font", "fontSize", "color", "align"],
@@ -109,7 +109,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                 var seconds = fields.Number(item, "seconds", where, required: true, positive: true) ?? 1f;
                 return new ParticleNode(name, rect, Sprite(item, where), count, seconds);
             default:
-                return new GroupNode(name, rect);
+                return new GroupNode(name, rect) { Modal = fields.Bool(item, "modal", where) ?? false };
         }
     }
 

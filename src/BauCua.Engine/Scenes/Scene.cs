@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly SceneNode[] drawOrder;
     private readonly ParticleNode[] particles;
     private readonly Animator[] animating;
+    private readonly int[] modals;
 
     public Scene(
         string name,
@@ -39,6 +40,7 @@ public sealed class Scene
         byName = all.ToDictionary(n => n.Name, StringComparer.Ordinal);
         particles = [.. all.OfType<ParticleNode>()];
         animating = [.. animators.Values];
+        modals = [.. Enumerable.Range(0, drawOrder.Length).Where(i => drawOrder[i] is GroupNode { Modal: true })];
     }
 
     public string Name { get; }
@@ -75,10 +77,18 @@ public sealed class Scene
     /// <summary>The object with this name if it is a <typeparamref name="T"/>, or null.</summary>
     public T? Find<T>(string name) where T : class => Find(name) as T;
 
+    /// <summary>Whether a modal group is shown, so the objects drawn before it take no presses.</summary>
+    public bool ModalShown => ShownModal() >= 0;
+
+    /// <summary>The button of this name if it takes presses now: shown, switched on and not under a shown modal group.</summary>
+    public ButtonNode? PressableButton(string name) =>
+        Find(name) is ButtonNode { CanPress: true } button && Array.IndexOf(drawOrder, button) >= ShownModal() ? button : null;
+
     /// <summary>The topmost button shown at this canvas point that takes presses, or null.</summary>
     public ButtonNode? ButtonAt(float x, float y)
     {
-        for (var i = drawOrder.Length - 1; i >= 0; i--)
+        var first = Math.Max(ShownModal(), 0);
+        for (var i = drawOrder.Length - 1; i >= first; i--)
         {
             if (drawOrder[i] is ButtonNode button && button.CanPress && button.Rect.Contains(x, y))
                 return button;
@@ -89,9 +99,9 @@ public sealed class Scene
     /// <summary>The first button with this shortcut name that takes presses, or null.</summary>
     public ButtonNode? ButtonForKey(string keyName)
     {
-        foreach (var node in drawOrder)
+        for (var i = Math.Max(ShownModal(), 0); i < drawOrder.Length; i++)
         {
-            if (node is ButtonNode { KeyName: { } key } button && key == keyName && button.CanPress)
+            if (drawOrder[i] is ButtonNode { KeyName: { } key } button && key == keyName && button.CanPress)
                 return button;
         }
         return null;
@@ -104,6 +114,17 @@ public sealed class Scene
             animator.Tick(dt);
         foreach (var burst in particles)
             burst.Tick(dt);
+    }
+
+    // The draw-order position of the topmost shown modal group, or -1: nothing before it takes presses.
+    private int ShownModal()
+    {
+        for (var i = modals.Length - 1; i >= 0; i--)
+        {
+            if (drawOrder[modals[i]].IsShownInHierarchy)
+                return modals[i];
+        }
+        return -1;
     }
 
     private static void Collect(SceneNode node, List<SceneNode> into)

@@ -9,7 +9,8 @@ namespace BauCua.Engine.Services;
 /// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush writes only when a
 /// value differs from the file, through a synced temporary file renamed over the old one, so the file is
 /// always either the old or the new version. A file that cannot be read as such an object is moved aside and
-/// kept; a folder that cannot be written leaves the values in memory. Neither stops the game; both are logged.
+/// kept; a read-only file, or a folder that cannot be written, leaves the values in memory. None of these
+/// stops the game; each is logged.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -33,6 +34,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         DataDir = dataDir ?? DefaultDataDir();
         FilePath = Path.Combine(DataDir, fileName);
         Load();
+        RemoveStaleTemporaries();
     }
 
     public string DataDir { get; }
@@ -134,6 +136,12 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!info.Exists)
                 return;
             fault = info.Length > MaxFileBytes ? $"it is larger than {MaxFileBytes} bytes" : Parse(File.ReadAllBytes(FilePath));
+            // Someone made the file read-only to keep it as it is; a rename would replace it all the same.
+            if (fault is null && info.IsReadOnly)
+            {
+                keepOffDisk = true;
+                log.LogWarning($"settings file {FilePath} is read-only; changes stay in memory this session");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -190,6 +198,40 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             // The bad file stays where it is, so nothing may be written over it.
             keepOffDisk = true;
             log.LogWarning($"settings file {FilePath} could not be read ({fault}) nor moved aside ({e.Message}); settings stay in memory this session");
+        }
+    }
+
+    // A game killed during a write leaves its temporary file behind; it was never the settings, so it goes.
+    private void RemoveStaleTemporaries()
+    {
+        string[] temporaries;
+        try
+        {
+            temporaries = Directory.Exists(DataDir) ? Directory.GetFiles(DataDir, fileName + ".tmp-*") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var temp in temporaries)
+        {
+            // One still being written by another running game is left to it.
+            if (int.TryParse(Path.GetFileName(temp).AsSpan(fileName.Length + ".tmp-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
+                continue;
+            TryDelete(temp);
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -45,7 +45,8 @@ public sealed partial class choi
         else
         {
             StartCoroutine(timer9());
-            balance += total;
+            // A win near the top of the balance's range stops there instead of wrapping round to a debt.
+            balance = (int)Math.Min((long)balance + total, int.MaxValue);
             showBalance();
         }
         opening.Credited += total;

@@ -104,4 +104,24 @@ public class MenuTests
         Assert.True(f.Host.Press("btnBack"));
         Assert.Equal("Menu", f.Scene);
     }
+
+    [Theory]
+    [InlineData("btnTop", "Top")]
+    [InlineData("btnHowPlay", "HowPlay")]
+    [InlineData("btnSettings", "Settings")]
+    public void Escape_leaves_each_further_scene_but_first_closes_its_shortcuts_overlay(string opener, string scene)
+    {
+        var f = new MenuFixture();
+        f.Host.Press(opener);
+        f.Host.Step(1.0 / 60);
+        Assert.True(f.Host.Press("btnShortcuts"));
+
+        f.Host.PressBack();
+        f.Host.Step(1.0 / 60);
+        Assert.Equal(scene, f.Scene);
+
+        f.Host.PressBack();
+        f.Host.Step(1.0 / 60);
+        Assert.Equal("Menu", f.Scene);
+    }
 }

@@ -22,7 +22,7 @@ public class TextBytesTests
     public void Every_Vietnamese_letter_is_among_the_loaded_code_points()
     {
         const string letters = "aăâbcdđeêghiklmnoôơpqrstuưvxyáàảãạắằẳẵặấầẩẫậéèẻẽẹếềểễệíìỉĩịóòỏõọốồổỗộớờởỡợúùủũụứừửữựýỳỷỹỵ";
-        var all = letters + letters.ToUpperInvariant() + "×—…·←";
+        var all = letters + letters.ToUpperInvariant() + "×—…·‹";
         var missing = all.Where(c => !FontCache.CodepointRanges.Any(r => c >= r.First && c <= r.Last)).ToArray();
         Assert.Empty(missing);
     }

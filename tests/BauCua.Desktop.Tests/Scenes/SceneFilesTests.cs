@@ -5,6 +5,7 @@ using BauCua.Desktop.Tests.Support;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
+using Raylib_cs;
 
 namespace BauCua.Desktop.Tests.Scenes;
 
@@ -72,7 +73,8 @@ public class SceneFilesTests
     }
 
     // The fonts are loaded with the composed Vietnamese letters; a letter written as base + combining mark
-    // would draw as two glyphs.
+    // would draw as two glyphs. A character must be both loaded and in the font the object draws with:
+    // one the font lacks draws as nothing.
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void Every_text_uses_composed_letters_the_fonts_hold(string name)
@@ -81,13 +83,18 @@ public class SceneFilesTests
         var problems = new List<string>();
         foreach (var node in scene.Nodes)
         {
-            var text = node switch { LabelNode l => l.Text, ButtonNode b => b.Text, _ => "" };
+            var (text, font) = node switch { LabelNode l => (l.Text, l.FontName), ButtonNode b => (b.Text, b.FontName), _ => ("", "") };
+            if (text.Length == 0)
+                continue;
+            var glyphs = FontGlyphs.Of(Path.Combine(RepoPaths.Assets, FontCache.Files[font]));
             foreach (var c in text)
             {
                 if (c is >= '\u0300' and <= '\u036f')
                     problems.Add($"{node.Name}: combining mark U+{(int)c:X4}");
                 else if (c != '\n' && !FontCache.CodepointRanges.Any(r => c >= r.First && c <= r.Last))
                     problems.Add($"{node.Name}: '{c}' is not among the loaded glyphs");
+                else if (c != '\n' && !glyphs.Contains(c))
+                    problems.Add($"{node.Name}: the {font} font has no '{c}' (U+{(int)c:X4})");
             }
         }
         Assert.Empty(problems);
@@ -101,6 +108,22 @@ public class SceneFilesTests
             .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!))).ToList();
         Assert.Empty(shortcuts.Where(s => s.Key is null).Select(s => s.Name));
         Assert.Empty(shortcuts.GroupBy(s => s.Key).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
+    }
+
+    // The overlay's key column names each key a button of the scene takes, the digits as one range; Escape
+    // closes the overlay itself.
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void The_shortcuts_overlay_lists_every_key_of_its_scene(string name)
+    {
+        var scene = loader.Load(name);
+        var listed = Assert.IsType<LabelNode>(scene.Find("shortcutsKeys")).Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var unlisted = scene.Nodes.OfType<ButtonNode>()
+            .Select(b => b.KeyName is { } key ? KeyNames.Parse(key) : null).OfType<KeyboardKey>()
+            .Where(k => k != KeyboardKey.Escape)
+            .Select(k => k is >= KeyboardKey.One and <= KeyboardKey.Nine ? "1–9" : k.ToString())
+            .Where(caption => !listed.Contains(caption));
+        Assert.Empty(unlisted);
     }
 
     [Fact]

@@ -190,6 +190,64 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(2, Journal.Count(e => e == "seq step 1"));
     }
 
+    // "under" is drawn before the modal group, "inside" in it (over the whole canvas), "above" after it.
+    private void LoadCoveredScene(bool modalShown)
+    {
+        assets.WriteScene("Covered", $$"""
+            {
+              "scene": "Covered", "size": [1280, 720],
+              "objects": [
+                { "name": "label", "kind": "label", "rect": [0, 0, 10, 10] },
+                { "name": "under", "kind": "button", "rect": [0, 0, 100, 100], "key": "u", "onClick": { "call": "Begin", "arg": "under" } },
+                { "name": "veil", "kind": "group", "modal": true, "visible": {{(modalShown ? "true" : "false")}}, "children": [
+                  { "name": "inside", "kind": "button", "rect": [0, 0, 1280, 720], "key": "Escape", "onClick": { "call": "Begin", "arg": "inside" } }
+                ] },
+                { "name": "above", "kind": "button", "rect": [0, 0, 50, 50], "key": "a", "onClick": { "call": "Begin", "arg": "above" } }
+              ],
+              "components": [ { "type": "Recorder" } ]
+            }
+            """);
+        host.LoadScene("Covered");
+    }
+
+    [Theory]
+    [InlineData(false, "under", "under", "above", "under")]
+    [InlineData(true, "inside", "", "above", "")]
+    public void A_shown_modal_group_takes_the_presses_meant_for_what_it_covers(
+        bool modalShown, string atCovered, string byCoveredKey, string byAboveKey, string byCoveredName)
+    {
+        LoadCoveredScene(modalShown);
+        string Pressed(Func<bool> press)
+        {
+            Journal.Clear();
+            press();
+            return Journal.SingleOrDefault()?.Replace(" step 1", "") ?? "";
+        }
+
+        Assert.Equal(atCovered, Pressed(() => host.PressAt(75, 75)));
+        Assert.Equal("above", Pressed(() => host.PressAt(25, 25)));
+        Assert.Equal(byCoveredKey, Pressed(() => host.PressShortcut("u")));
+        Assert.Equal(byAboveKey, Pressed(() => host.PressShortcut("a")));
+        Assert.Equal(byCoveredName, Pressed(() => host.Press("under")));
+        Assert.Equal(modalShown, host.CurrentSceneObject!.ModalShown);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void The_back_key_goes_to_a_shown_escape_button_first(bool modalShown, bool buttonPressed, bool componentsSawIt)
+    {
+        LoadCoveredScene(modalShown);
+        Journal.Clear();
+
+        host.PressBack();
+        host.PressKey(IFrameInput.BackKey);
+        host.Step(1.0 / 60);
+
+        Assert.Equal(buttonPressed, Journal.Contains("inside step 1"));
+        Assert.Equal(componentsSawIt, host.Component<Recorder>().SawBackKey);
+    }
+
     [Fact]
     public void Quitting_notifies_every_component_once_and_flushes_the_store()
     {

@@ -5,21 +5,21 @@ namespace BauCua.AssetGen.Core;
 /// <summary>Every image the game uses, gathered from the painter of each family.</summary>
 internal static class ImageCatalog
 {
-    /// <summary>All image specs, in painting order.</summary>
-    public static IReadOnlyList<ImageSpec> All() =>
+    /// <summary>All image recipes, in painting order.</summary>
+    public static IReadOnlyList<ImageRecipe> All() =>
     [
-        .. TableArt.Specs(),
-        .. MenuArt.Specs(),
-        .. PanelArt.Specs(),
-        .. SquareArt.Specs(),
-        .. HighlightArt.Specs(),
-        .. DiceArt.Specs(),
-        .. ChipArt.Specs(),
-        .. PlateArt.Specs(),
-        .. BowlArt.Specs(),
-        .. BannerArt.Specs(),
-        .. ButtonArt.Specs(),
-        .. IconArt.Specs(),
-        .. EffectArt.Specs(),
+        .. TableArt.Recipes(),
+        .. MenuArt.Recipes(),
+        .. PanelArt.Recipes(),
+        .. SquareArt.Recipes(),
+        .. HighlightArt.Recipes(),
+        .. DiceArt.Recipes(),
+        .. ChipArt.Recipes(),
+        .. PlateArt.Recipes(),
+        .. BowlArt.Recipes(),
+        .. BannerArt.Recipes(),
+        .. ButtonArt.Recipes(),
+        .. IconArt.Recipes(),
+        .. EffectArt.Recipes(),
     ];
 }

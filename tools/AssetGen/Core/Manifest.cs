@@ -6,13 +6,13 @@ namespace BauCua.AssetGen.Core;
 internal static class Manifest
 {
     /// <summary>Writes the manifest; duplicate ids are a generator bug and stop the run.</summary>
-    public static void Write(IReadOnlyList<ImageSpec> specs, string path)
+    public static void Write(IReadOnlyList<ImageRecipe> recipes, string path)
     {
-        var dupes = specs.GroupBy(s => s.Id).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        var dupes = recipes.GroupBy(s => s.Id).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         if (dupes.Count > 0)
             throw new InvalidOperationException("duplicate sprite ids: " + string.Join(", ", dupes));
 
-        var sorted = specs.OrderBy(s => s.Id, StringComparer.Ordinal).ToList();
+        var sorted = recipes.OrderBy(s => s.Id, StringComparer.Ordinal).ToList();
         var sb = new StringBuilder("{\n");
         for (var i = 0; i < sorted.Count; i++)
         {

@@ -8,9 +8,9 @@ namespace BauCua.AssetGen.Images;
 internal static class BannerArt
 {
     /// <summary>banner (560×200).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("banner", 560, 200, (c, _) => Banner(c));
+        yield return new ImageRecipe("banner", 560, 200, (c, _) => Banner(c));
     }
 
     private static void Banner(SKCanvas canvas)

@@ -11,11 +11,11 @@ internal static class BowlArt
     private const float bowlRadius = 168;
 
     /// <summary>bowl, bowl_shake and bowl_shadow (380).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("bowl", 380, 380, (c, k) => Bowl(c, k));
-        yield return new ImageSpec("bowl_shake", 380, 380, (c, k) => Shaking(c, k));
-        yield return new ImageSpec("bowl_shadow", 380, 380, (c, _) => Shadow(c));
+        yield return new ImageRecipe("bowl", 380, 380, (c, k) => Bowl(c, k));
+        yield return new ImageRecipe("bowl_shake", 380, 380, (c, k) => Shaking(c, k));
+        yield return new ImageRecipe("bowl_shadow", 380, 380, (c, _) => Shadow(c));
     }
 
     private static void Bowl(SKCanvas canvas, ArtKit kit)
@@ -50,8 +50,8 @@ internal static class BowlArt
             canvas.DrawOval(new SKRect(bowlCenter.X - 132, bowlCenter.Y - 108, bowlCenter.X + 8, bowlCenter.Y - 48), sheen);
             canvas.Restore();
         }
-        using var spec = Ink.Stroke(Tone.Fade(SKColors.White, 0.55f), 4).Blurred(1.5f);
-        canvas.DrawArc(SKRect.Inflate(new SKRect(bowlCenter.X, bowlCenter.Y, bowlCenter.X, bowlCenter.Y), bowlRadius - 16, bowlRadius - 16), 200, 45, false, spec);
+        using var recipe = Ink.Stroke(Tone.Fade(SKColors.White, 0.55f), 4).Blurred(1.5f);
+        canvas.DrawArc(SKRect.Inflate(new SKRect(bowlCenter.X, bowlCenter.Y, bowlCenter.X, bowlCenter.Y), bowlRadius - 16, bowlRadius - 16), 200, 45, false, recipe);
     }
 
     private static void Band(SKCanvas canvas, float r)

@@ -20,15 +20,15 @@ internal static class ButtonArt
         new SKColor(0x4A, 0x3A, 0xC0), new SKColor(0x2C, 0x20, 0x80), new SKColor(0x22, 0x18, 0x66));
 
     /// <summary>btn_shake, btn_open (220×84), btn_wide (260×64), btn_small and btn_pair (170×56).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("btn_shake", 220, 84, (c, k) => Labelled(c, k, 220, 84, RedSkin, "XÓC", TextLook.GoldTitle(46)));
-        yield return new ImageSpec("btn_open", 220, 84, (c, k) => Labelled(c, k, 220, 84, GoldSkin, "MỞ BÁT",
+        yield return new ImageRecipe("btn_shake", 220, 84, (c, k) => Labelled(c, k, 220, 84, RedSkin, "XÓC", TextLook.GoldTitle(46)));
+        yield return new ImageRecipe("btn_open", 220, 84, (c, k) => Labelled(c, k, 220, 84, GoldSkin, "MỞ BÁT",
             new TextLook([new SKColor(0x8A, 0x10, 0x10), new SKColor(0x5E, 0x06, 0x08)], Tone.Fade(Tone.GoldPale, 0.9f), 3,
                 Tone.Fade(SKColors.Black, 0.25f), 2, 1)));
-        yield return new ImageSpec("btn_wide", 260, 64, (c, _) => Pill(c, new SKRect(3, 2, 257, 58), GoldSkin));
-        yield return new ImageSpec("btn_small", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), GoldSkin));
-        yield return new ImageSpec("btn_pair", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), VioletSkin));
+        yield return new ImageRecipe("btn_wide", 260, 64, (c, _) => Pill(c, new SKRect(3, 2, 257, 58), GoldSkin));
+        yield return new ImageRecipe("btn_small", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), GoldSkin));
+        yield return new ImageRecipe("btn_pair", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), VioletSkin));
     }
 
     private static void Labelled(SKCanvas canvas, ArtKit kit, int w, int h, Skin skin, string text, TextLook look)

@@ -25,14 +25,14 @@ internal static class ChipArt
     private const float designSize = 84;
 
     /// <summary>chip_&lt;v&gt; (84), chipsm_&lt;v&gt; (56), chipframe_off and chipframe_on (96).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
         foreach (var chip in chips)
-            yield return new ImageSpec($"chip_{chip.Value}", 84, 84, (c, k) => Chip(c, k, chip, 84));
+            yield return new ImageRecipe($"chip_{chip.Value}", 84, 84, (c, k) => Chip(c, k, chip, 84));
         foreach (var chip in chips)
-            yield return new ImageSpec($"chipsm_{chip.Value}", 56, 56, (c, k) => Chip(c, k, chip, 56));
-        yield return new ImageSpec("chipframe_off", 96, 96, (c, _) => FrameOff(c));
-        yield return new ImageSpec("chipframe_on", 96, 96, (c, _) => FrameOn(c));
+            yield return new ImageRecipe($"chipsm_{chip.Value}", 56, 56, (c, k) => Chip(c, k, chip, 56));
+        yield return new ImageRecipe("chipframe_off", 96, 96, (c, _) => FrameOff(c));
+        yield return new ImageRecipe("chipframe_on", 96, 96, (c, _) => FrameOn(c));
     }
 
     private static void Chip(SKCanvas canvas, ArtKit kit, ChipLook chip, float size)

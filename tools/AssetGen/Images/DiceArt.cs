@@ -14,14 +14,14 @@ internal static class DiceArt
     private static readonly Pose tilted = new(-8, 1, new SKColor(0xFF, 0xF4, 0xDC));
 
     /// <summary>dice_big_&lt;sym&gt;, dice_big_&lt;sym&gt;_b (110) and dice_small_&lt;sym&gt; (44).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
         foreach (var s in SymbolTable.All)
-            yield return new ImageSpec($"dice_big_{s.Id}", 110, 110, (c, k) => Big(c, k, s.Index, straight));
+            yield return new ImageRecipe($"dice_big_{s.Id}", 110, 110, (c, k) => Big(c, k, s.Index, straight));
         foreach (var s in SymbolTable.All)
-            yield return new ImageSpec($"dice_big_{s.Id}_b", 110, 110, (c, k) => Big(c, k, s.Index, tilted));
+            yield return new ImageRecipe($"dice_big_{s.Id}_b", 110, 110, (c, k) => Big(c, k, s.Index, tilted));
         foreach (var s in SymbolTable.All)
-            yield return new ImageSpec($"dice_small_{s.Id}", 44, 44, (c, k) => Small(c, k, s.Index));
+            yield return new ImageRecipe($"dice_small_{s.Id}", 44, 44, (c, k) => Small(c, k, s.Index));
     }
 
     /// <summary>A die seen from above with its front side showing, centred in a 110-px box.</summary>

@@ -8,12 +8,12 @@ namespace BauCua.AssetGen.Images;
 internal static class EffectArt
 {
     /// <summary>spark (24), confetti (16), hint_bets (300×48), result_strip (220×70).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("spark", 24, 24, (c, _) => Spark(c));
-        yield return new ImageSpec("confetti", 16, 16, (c, _) => Confetti(c));
-        yield return new ImageSpec("hint_bets", 300, 48, (c, k) => Hint(c, k));
-        yield return new ImageSpec("result_strip", 220, 70, (c, _) => Strip(c));
+        yield return new ImageRecipe("spark", 24, 24, (c, _) => Spark(c));
+        yield return new ImageRecipe("confetti", 16, 16, (c, _) => Confetti(c));
+        yield return new ImageRecipe("hint_bets", 300, 48, (c, k) => Hint(c, k));
+        yield return new ImageRecipe("result_strip", 220, 70, (c, _) => Strip(c));
     }
 
     private static void Spark(SKCanvas canvas)

@@ -8,10 +8,10 @@ namespace BauCua.AssetGen.Images;
 internal static class HighlightArt
 {
     /// <summary>hl_win and hl_miss (200).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("hl_win", 200, 200, (c, _) => Win(c));
-        yield return new ImageSpec("hl_miss", 200, 200, (c, _) => Miss(c));
+        yield return new ImageRecipe("hl_win", 200, 200, (c, _) => Win(c));
+        yield return new ImageRecipe("hl_miss", 200, 200, (c, _) => Miss(c));
     }
 
     private static void Win(SKCanvas canvas)

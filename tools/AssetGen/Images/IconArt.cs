@@ -11,7 +11,7 @@ internal static class IconArt
     private static readonly SKPoint middle = new(32, 31);
 
     /// <summary>The seven icons.</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
         yield return Icon("icon_music_on", Tone.Lacquer, (c, _) => Note(c));
         yield return Icon("icon_music_off", new SKColor(0x55, 0x5A, 0x66), (c, _) =>
@@ -30,7 +30,7 @@ internal static class IconArt
             TextArt.Centered(c, k.Fonts.Display, "?", 40, middle.X, middle.Y - 1, 40, TextLook.Dark(glyphTone)));
     }
 
-    private static ImageSpec Icon(string id, SKColor disc, Action<SKCanvas, ArtKit> glyph) =>
+    private static ImageRecipe Icon(string id, SKColor disc, Action<SKCanvas, ArtKit> glyph) =>
         new(id, 64, 64, (c, k) =>
         {
             Disc(c, disc);

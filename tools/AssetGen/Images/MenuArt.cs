@@ -8,10 +8,10 @@ namespace BauCua.AssetGen.Images;
 internal static class MenuArt
 {
     /// <summary>menu_bg (1280×720) and logo (640×200).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("menu_bg", 1280, 720, (c, k) => Backdrop(c, k));
-        yield return new ImageSpec("logo", 640, 200, (c, k) => Logo(c, k));
+        yield return new ImageRecipe("menu_bg", 1280, 720, (c, k) => Backdrop(c, k));
+        yield return new ImageRecipe("logo", 640, 200, (c, k) => Logo(c, k));
     }
 
     private static void Backdrop(SKCanvas canvas, ArtKit kit)

@@ -8,12 +8,12 @@ namespace BauCua.AssetGen.Images;
 internal static class PanelArt
 {
     /// <summary>panel (880×520), loading_panel (1280×720), bar_bg and bar_fill (600×28).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("panel", 880, 520, (c, _) => Panel(c));
-        yield return new ImageSpec("loading_panel", 1280, 720, (c, _) => Loading(c));
-        yield return new ImageSpec("bar_bg", 600, 28, (c, _) => Trough(c));
-        yield return new ImageSpec("bar_fill", 600, 28, (c, _) => Fill(c));
+        yield return new ImageRecipe("panel", 880, 520, (c, _) => Panel(c));
+        yield return new ImageRecipe("loading_panel", 1280, 720, (c, _) => Loading(c));
+        yield return new ImageRecipe("bar_bg", 600, 28, (c, _) => Trough(c));
+        yield return new ImageRecipe("bar_fill", 600, 28, (c, _) => Fill(c));
     }
 
     private static void Panel(SKCanvas canvas)

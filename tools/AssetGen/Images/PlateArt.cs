@@ -11,10 +11,10 @@ internal static class PlateArt
     private const float plateRadius = 198;
 
     /// <summary>plate and plate_glow (420).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("plate", 420, 420, (c, _) => Plate(c));
-        yield return new ImageSpec("plate_glow", 420, 420, (c, _) => Glow(c));
+        yield return new ImageRecipe("plate", 420, 420, (c, _) => Plate(c));
+        yield return new ImageRecipe("plate_glow", 420, 420, (c, _) => Glow(c));
     }
 
     private static void Plate(SKCanvas canvas)

@@ -14,8 +14,8 @@ internal static class SquareArt
     public const float Radius = 20;
 
     /// <summary>square_&lt;sym&gt; (200).</summary>
-    public static IEnumerable<ImageSpec> Specs() =>
-        SymbolTable.All.Select(s => new ImageSpec($"square_{s.Id}", 200, 200, (c, k) => Square(c, k, s)));
+    public static IEnumerable<ImageRecipe> Recipes() =>
+        SymbolTable.All.Select(s => new ImageRecipe($"square_{s.Id}", 200, 200, (c, k) => Square(c, k, s)));
 
     private static void Square(SKCanvas canvas, ArtKit kit, SymbolInfo sym)
     {

@@ -13,9 +13,9 @@ internal static class TableArt
     private const float wellRadius = 228;
 
     /// <summary>table_bg (1280×720).</summary>
-    public static IEnumerable<ImageSpec> Specs()
+    public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageSpec("table_bg", 1280, 720, (c, _) => Table(c));
+        yield return new ImageRecipe("table_bg", 1280, 720, (c, _) => Table(c));
     }
 
     private static void Table(SKCanvas canvas)

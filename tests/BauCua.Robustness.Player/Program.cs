@@ -1,0 +1,32 @@
+using System.Globalization;
+using BauCua.Engine.Headless;
+using BauCua.Engine.Services;
+using BauCua.Game;
+using BauCua.Robustness.Player;
+
+// The game for the kill test: the headless host on the real settings file, played at random with no pause
+// between frames, until the test kills it. Before each frame it writes the balance that frame will store, so
+// whatever the file holds when the kill comes has been reported first.
+if (args is not [var assets, var dataDir, var seedText] || !int.TryParse(seedText, CultureInfo.InvariantCulture, out var seed))
+{
+    Console.Error.WriteLine("usage: BauCua.Robustness.Player ASSETS_DIR DATA_DIR SEED");
+    return 2;
+}
+
+var random = new Random(seed);
+var player = new RandomPlayer(random, quits: false);
+using var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
+var host = new HeadlessHost(assets, new JsonFileSettingsStore(new RecordingLog(), dataDir), new SystemRandom(random.Next()),
+    new FixedClock(player.RandomDate()), operatorAllowed: player.Chance(0.5));
+host.LoadScene(RandomPlayer.Table);
+while (true)
+{
+    var input = player.Next(host.CurrentScene);
+    if (input.Kind is InputKind.Frame or InputKind.BackKey or InputKind.Reload)
+    {
+        output.Write("b ");
+        output.WriteLine(choi.balance.ToString(CultureInfo.InvariantCulture));
+        output.Flush();
+    }
+    RandomPlayer.Apply(host, input);
+}

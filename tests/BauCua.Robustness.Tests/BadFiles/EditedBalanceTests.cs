@@ -1,0 +1,27 @@
+using System.Globalization;
+using BauCua.Engine.Headless;
+using BauCua.Game;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Robustness.Tests.BadFiles;
+
+/// <summary>A settings file edited by hand to a balance at the top of its range.</summary>
+public sealed class EditedBalanceTests
+{
+    [Fact]
+    public void A_win_at_the_top_of_the_range_stops_there_instead_of_wrapping_to_a_debt()
+    {
+        var store = new MemorySettingsStore([new(choi.SCORE, int.MaxValue - 10)]);
+        // 20:15 on January 1st opens with the generator that credits; three gourds pay four times the stake.
+        var host = new HeadlessHost(RepoPaths.Assets, store, ScriptedRandom.WithFallback(1, 0, 0, 0), new FixedClock(new DateTime(2026, 1, 1, 20, 15, 0)));
+        host.LoadScene("ChoiNgay");
+
+        Assert.True(host.Press("btnTien10k") && host.Press("btnBau") && host.Press("btnXoc"));
+        host.Step(1.0 / 60);
+
+        Assert.Equal([0, 0, 0], host.Component<choi>().faces);
+        Assert.Equal(int.MaxValue, choi.balance);
+        Assert.Equal(int.MaxValue.ToString(CultureInfo.InvariantCulture) + "K", host.Component<choi>().txtScore.Text);
+        Assert.Equal(int.MaxValue, store.Flushed[choi.SCORE]);
+    }
+}

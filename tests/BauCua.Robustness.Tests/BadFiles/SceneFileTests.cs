@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using BauCua.Engine.Headless;
+using BauCua.Engine.Loading;
+using BauCua.Engine.Services;
+using BauCua.Game.Tests.Support;
+
+namespace BauCua.Robustness.Tests.BadFiles;
+
+/// <summary>
+/// A broken Table scene file met the way a player meets it: from the menu, after the loading screen. The
+/// load is refused with the file's name and every problem, the menu stays, and the settings file is untouched.
+/// </summary>
+public sealed class SceneFileTests : IDisposable
+{
+    private readonly TempFolder folder = new("scenes");
+    private readonly string assets;
+    private readonly string dataDir;
+
+    public SceneFileTests()
+    {
+        // The scene files are copies to break; images, sounds and fonts are the shipped ones.
+        assets = folder.File("assets");
+        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
+        foreach (var scene in Directory.GetFiles(Path.Combine(RepoPaths.Assets, "scenes")))
+            File.Copy(scene, Path.Combine(assets, "scenes", Path.GetFileName(scene)));
+        foreach (var shared in new[] { "images", "sounds", "fonts" })
+            Directory.CreateSymbolicLink(Path.Combine(assets, shared), Path.Combine(RepoPaths.Assets, shared));
+        dataDir = folder.File("data");
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "settings.json"), "{ \"playerScore\": 4321 }\n");
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenTables => new()
+    {
+        { "an object the table needs is gone", s => Remove(s, "txtScore"), "choi.txtScore: missing reference: no object \"txtScore\"" },
+        { "a chip slot names no object", s => Refs(s)["ivTienBau"]![5] = "ivTienBau9", "choi.ivTienBau[5]: missing reference: no object \"ivTienBau9\"" },
+        { "six chip slots but five named", s => Refs(s)["ivTienCa"]!.AsArray().RemoveAt(5), "choi.ivTienCa: has 5 entries, needs exactly 6" },
+        { "a die with seven faces", s => Lists(s)["ls"]!.AsArray().Add("dice_big_bau"), "choi.ls: has 7 entries, needs exactly 6" },
+        { "a lid with three pictures", s => Lists(s)["lsButton"]!.AsArray().RemoveAt(3), "choi.lsButton: has 3 entries, needs at least 4" },
+        { "a small-face list shorter than its die", s => Lists(s)["ls4_4"]!.AsArray().RemoveAt(5), "choi.ls4_4: has 5 entries, needs at least 6" },
+        { "a chip button bound to no operation", s => Find(s, "btnTien1k")["onClick"]!["call"] = "betTien3k", "object \"btnTien1k\" onClick: choi has no public method betTien3k" },
+        { "a button bound to another scene's controller", s => Find(s, "btnBau")["onClick"]!["target"] = "menu", "object \"btnBau\" onClick: target \"menu\" is no component of this scene" },
+        { "an image file that is not there", s => s["sprites"]!["banner"] = "images/gone.png", "image file \"images/gone.png\" does not exist" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void A_broken_table_is_refused_from_the_menu_naming_the_file_and_the_problem(string why, Action<JsonObject> breakIt, string problem)
+    {
+        var path = Path.Combine(assets, "scenes", "ChoiNgay.json");
+        var scene = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        breakIt(scene);
+        File.WriteAllText(path, scene.ToJsonString());
+        var settings = File.ReadAllBytes(Path.Combine(dataDir, "settings.json"));
+        var host = new HeadlessHost(assets, new JsonFileSettingsStore(new RecordingLog(), dataDir));
+        host.LoadScene("Menu");
+
+        Assert.True(host.Press("btnPlay"));
+        var error = Assert.Throws<SceneLoadException>(() => host.RunFor(3.5));
+
+        Assert.Equal(path, error.FilePath);
+        Assert.StartsWith(path + ": scene refused", error.Message.Split('\n')[0], StringComparison.Ordinal);
+        Assert.True(error.Problems.Any(p => p.Contains(problem, StringComparison.Ordinal)), $"{why}: no problem says '{problem}' in:\n{error.Message}");
+        Assert.Equal("Menu", host.CurrentScene);
+        Assert.Equal(settings, File.ReadAllBytes(Path.Combine(dataDir, "settings.json")));
+    }
+
+    // The loader checks that a button's operation exists, not that its text is a command; an unknown text makes a dead button.
+    [Theory]
+    [InlineData("ChoiNgay")]
+    [InlineData("Menu")]
+    public void Every_command_text_a_shipped_button_passes_is_a_command_of_its_controller(string sceneName)
+    {
+        var host = new HeadlessHost(RepoPaths.Assets);
+        host.LoadScene(sceneName);
+        string[] known;
+        if (sceneName == "Menu")
+        {
+            known = [Game.menu.Play, Game.menu.OpenSceneA, Game.menu.OpenSceneB];
+        }
+        else
+        {
+            // Any text with a command builds the table's command table.
+            host.Component<Game.choi>().click("");
+            known = [.. Game.choi.commandTable!.Keys];
+        }
+        var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", sceneName + ".json")))!.AsObject();
+
+        var texts = Walk(scene["objects"]!.AsArray())
+            .Select(o => o["onClick"])
+            .Where(c => c is not null && (string?)c["call"] == "click" && c["arg"] is not null)
+            .Select(c => (string)c!["arg"]!)
+            .ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.Contains(text, known));
+    }
+
+    private static JsonObject Refs(JsonObject scene) => scene["components"]![0]!["refs"]!.AsObject();
+
+    private static JsonObject Lists(JsonObject scene) => scene["lists"]!.AsObject();
+
+    private static JsonObject Find(JsonObject scene, string name) =>
+        Walk(scene["objects"]!.AsArray()).FirstOrDefault(o => (string?)o["name"] == name) ?? throw new ArgumentException($"no object {name}", nameof(name));
+
+    private static void Remove(JsonObject scene, string name)
+    {
+        var target = Find(scene, name);
+        ((JsonArray)target.Parent!).Remove(target);
+    }
+
+    private static IEnumerable<JsonObject> Walk(JsonArray objects)
+    {
+        foreach (var item in objects)
+        {
+            var o = item!.AsObject();
+            yield return o;
+            if (o["children"] is JsonArray children)
+            {
+                foreach (var child in Walk(children))
+                    yield return child;
+            }
+        }
+    }
+}

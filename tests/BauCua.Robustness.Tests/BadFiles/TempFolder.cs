@@ -1,0 +1,22 @@
+namespace BauCua.Robustness.Tests.BadFiles;
+
+/// <summary>A fresh folder under the temporary area, removed with everything in it.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public TempFolder(string purpose)
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"baucua-{purpose}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories))
+            System.IO.File.SetAttributes(file, FileAttributes.Normal);
+        Directory.Delete(Path, recursive: true);
+    }
+}

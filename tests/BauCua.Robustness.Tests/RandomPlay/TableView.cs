@@ -1,0 +1,47 @@
+using BauCua.Game;
+
+namespace BauCua.Robustness.Tests.RandomPlay;
+
+/// <summary>The table's fields that the checks compare before and after one input.</summary>
+internal sealed record TableView(
+    int Balance,
+    int[] Stakes,
+    int[] Counters,
+    int[] Returns,
+    int[] Faces,
+    int Chip,
+    int Phase,
+    int Lock,
+    bool ReadyToOpen,
+    bool CancelPending,
+    bool Operator,
+    bool SecondSwitch,
+    bool Music,
+    bool BannerShown,
+    string? BannerText)
+{
+    public static TableView Of(choi c) => new(
+        choi.balance,
+        [c.betBau, c.betCua, c.betTom, c.betCa, c.betGa, c.betNai],
+        [c.chipsBau, c.chipsCua, c.chipsTom, c.chipsCa, c.chipsGa, c.chipsNai],
+        [c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai],
+        [.. c.faces],
+        c.itien,
+        c.conendat,
+        c.rule6,
+        c.readyToOpen,
+        c.cancelPending,
+        c.bien,
+        c.bien2,
+        c.musicOn,
+        c.bangwin.Visible,
+        c.txtScoreAnthua.Text);
+
+    public int StakeTotal => Stakes.Sum();
+
+    /// <summary>Every field as text, for an equality check that names what differs.</summary>
+    public string Describe() =>
+        $"balance {Balance}, stakes [{string.Join(',', Stakes)}], counters [{string.Join(',', Counters)}], returns [{string.Join(',', Returns)}], " +
+        $"faces [{string.Join(',', Faces)}], itien {Chip}, conendat {Phase}, rule6 {Lock}, readyToOpen {ReadyToOpen}, cancelPending {CancelPending}, " +
+        $"bien {Operator}, bien2 {SecondSwitch}, musicOn {Music}, banner {(BannerShown ? "shown" : "hidden")} \"{BannerText}\"";
+}
