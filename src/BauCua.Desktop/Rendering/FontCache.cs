@@ -27,14 +27,34 @@ internal sealed class FontCache : IDisposable
         .SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
 
     private readonly Dictionary<(string Name, int Size), Font> fonts = [];
+    private FontPrefetch? prefetched;
+
+    /// <summary>Every codepoint each font is rasterised with.</summary>
+    internal static int[] Codepoints => codepoints;
+
+    /// <summary>The cache's key of a font drawn at this size: whole pixels, at least 8.</summary>
+    internal static (string Name, int Size) KeyOf(string name, float size) => (name, Math.Max(8, (int)MathF.Round(size)));
+
+    /// <summary>The file of a scene font; an unknown name draws in the ui font.</summary>
+    internal static string FileOf(string name) => AssetPaths.Resolve(Files.GetValueOrDefault(name, Files[SceneFonts.Ui]));
+
+    /// <summary>Fonts rasterised ahead on other threads; a size found there is only uploaded.</summary>
+    public void Adopt(FontPrefetch rasterised)
+    {
+        prefetched?.Dispose();
+        prefetched = rasterised;
+    }
 
     public Font Get(string name, float size)
     {
-        var key = (name, Math.Max(8, (int)MathF.Round(size)));
+        var key = KeyOf(name, size);
         if (fonts.TryGetValue(key, out var font))
             return font;
-        var file = AssetPaths.Resolve(Files.GetValueOrDefault(name, Files[SceneFonts.Ui]));
-        font = File.Exists(file) ? Raylib.LoadFontEx(file, key.Item2, codepoints, codepoints.Length) : Raylib.GetFontDefault();
+        if (prefetched is null || !prefetched.TryTake(key, out font))
+        {
+            var file = FileOf(name);
+            font = File.Exists(file) ? Raylib.LoadFontEx(file, key.Size, codepoints, codepoints.Length) : Raylib.GetFontDefault();
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[key] = font;
         return font;
@@ -42,6 +62,8 @@ internal sealed class FontCache : IDisposable
 
     public void Dispose()
     {
+        prefetched?.Dispose();
+        prefetched = null;
         foreach (var font in fonts.Values)
         {
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)

@@ -7,13 +7,22 @@ namespace BauCua.Desktop.Rendering;
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private ImagePrefetch? prefetched;
+
+    /// <summary>Images decoded ahead on other threads; a file found there is only uploaded.</summary>
+    public void Adopt(ImagePrefetch images)
+    {
+        prefetched?.Dispose();
+        prefetched = images;
+    }
 
     /// <summary>The sprite's texture; an image file that cannot be decoded throws <see cref="UnreadableAssetException"/>.</summary>
     public Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite.File, out var texture))
             return texture;
-        var image = AssetDecoder.Image(AssetPaths.Resolve(sprite.File));
+        if (prefetched is null || !prefetched.TryTake(sprite.File, out var image))
+            image = AssetDecoder.Image(AssetPaths.Resolve(sprite.File));
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -30,6 +39,8 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        prefetched?.Dispose();
+        prefetched = null;
         foreach (var texture in textures.Values)
             Raylib.UnloadTexture(texture);
         textures.Clear();

@@ -29,6 +29,14 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
     public void Run(string firstScene, long startTimestamp)
     {
+        // The first scene is read, its images decoded and its fonts rasterised on worker threads while the
+        // window opens; a refused scene or a broken image stops the game where it starts, as before.
+        var firstLoad = Task.Run(() =>
+        {
+            var scene = host.Loader.Load(firstScene);
+            var fonts = Task.Run(() => FontPrefetch.Rasterise(scene));
+            return (Scene: scene, Images: ImagePrefetch.Decode(scene), Fonts: fonts.Result);
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var (width, height) = memory.Size;
         Raylib.InitWindow(width, height, title);
@@ -55,7 +63,10 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var followed = new SettingsFollower(settings);
         var bench = options.Bench ? new BenchTurn(host) : null;
 
-        host.LoadScene(firstScene);
+        var (first, images, glyphs) = firstLoad.GetAwaiter().GetResult();
+        textures.Adopt(images);
+        fonts.Adopt(glyphs);
+        host.LoadScene(first);
         var changes = new ChangeWatch(pointer);
         Scene? shown = null;
         var clock = Stopwatch.StartNew();

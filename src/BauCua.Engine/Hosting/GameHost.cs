@@ -17,6 +17,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     private HashSet<int> keysNext = [];
     private HashSet<int> keysNow = [];
     private string? pendingScene;
+    private Scene? readScene;
     private int depth;
     private bool reducedMotion;
 
@@ -103,6 +104,20 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     {
         loader.PathOf(name);
         pendingScene = name;
+        readScene = null;
+        if (depth == 0)
+            ApplyPendingLoad();
+    }
+
+    /// <summary>
+    /// Asks for a scene that <see cref="Loader"/> has already read, for instance on another thread while the
+    /// window opened; it starts as <see cref="LoadScene(string)"/> would once the file was read.
+    /// </summary>
+    public void LoadScene(Scene read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        pendingScene = read.Name;
+        readScene = read;
         if (depth == 0)
             ApplyPendingLoad();
     }
@@ -193,6 +208,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
             return;
         QuitRequested = true;
         pendingScene = null;
+        readScene = null;
         try
         {
             foreach (var component in CurrentSceneObject?.Components ?? [])
@@ -248,11 +264,13 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     private void ApplyPendingLoad()
     {
         var name = pendingScene!;
+        var read = readScene;
         pendingScene = null;
+        readScene = null;
         if (QuitRequested)
             return;
         // A refused file throws here and leaves the old scene running.
-        var scene = loader.Load(name);
+        var scene = read ?? loader.Load(name);
         depth++;
         try
         {

@@ -50,6 +50,22 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
+    public async Task A_scene_read_on_another_thread_starts_as_a_named_load_would_and_a_later_named_load_reads_anew()
+    {
+        var read = await Task.Run(() => host.Loader.Load("One"));
+        Scene? loaded = null;
+        host.SceneLoaded += s => loaded = s;
+
+        host.LoadScene(read);
+
+        Assert.Same(read, host.CurrentSceneObject);
+        Assert.Same(read, loaded);
+        Assert.Equal(["construct", "construct", "start, label bound: True, scene: One", "start, label bound: True, scene: One"], Journal);
+        Assert.True(host.Press("goOne"));
+        Assert.NotSame(read, host.CurrentSceneObject);
+    }
+
+    [Fact]
     public void A_frame_updates_components_then_runs_due_steps()
     {
         host.LoadScene("One");
