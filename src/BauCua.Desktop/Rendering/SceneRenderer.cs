@@ -15,16 +15,21 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     private static readonly Color switchedOffTint = new(150, 150, 150, 255);
 
     private readonly Dictionary<SceneNode, TextBytes> texts = [];
+    private IDrawPass? pass;
+    private DrawnArea drawn;
 
     /// <summary>Forgets the texts of the last scene's objects.</summary>
     public void Reset() => texts.Clear();
 
-    public void Draw(Scene scene)
+    /// <summary>Draws the scene; a pass, when given, picks the objects drawn and hears where each one drew.</summary>
+    public void Draw(Scene scene, IDrawPass? only = null)
     {
+        pass = only;
         // Indexing, not foreach: the lists are interfaces and their enumerators would allocate every drawn frame.
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
             DrawNode(roots[i], Vector2.Zero, 1f);
+        pass = null;
     }
 
     private void DrawNode(SceneNode node, Vector2 parentOffset, float parentAlpha)
@@ -33,8 +38,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             return;
         var offset = parentOffset + node.Offset;
         var alpha = parentAlpha * node.Alpha;
-        if (alpha > 0.004f)
+        if (alpha > 0.004f && (pass is null || pass.Draws(node)))
         {
+            drawn = DrawnArea.None;
             switch (node)
             {
                 case ButtonNode button:
@@ -50,6 +56,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
                     DrawParticles(particles, offset, alpha);
                     break;
             }
+            pass?.Drew(node, drawn);
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -70,6 +77,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var width = rect.W * picture.Fill;
         var dest = new Rectangle(rect.X + offset.X + width / 2, rect.Y + offset.Y + rect.H / 2, width, rect.H);
         Raylib.DrawTexturePro(texture, source, dest, new Vector2(width / 2, rect.H / 2), picture.Rotation, tint);
+        drawn = drawn.WithCentred(dest.X, dest.Y, width, rect.H, picture.Rotation);
     }
 
     private void DrawButton(ButtonNode button, Vector2 offset, float alpha)
@@ -126,6 +134,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             var h = texture.Height * p.Scale;
             var dest = new Rectangle(p.X + offset.X, p.Y + offset.Y, w, h);
             Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), 0, Colors.White(p.Alpha * alpha));
+            drawn = drawn.WithCentred(dest.X, dest.Y, w, h, 0);
         }
         Raylib.EndBlendMode();
     }
@@ -141,7 +150,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         return bytes;
     }
 
-    private static unsafe void DrawText(Font font, TextBytes text, RectF rect, Vector2 offset, float size, TextAlign align,
+    private unsafe void DrawText(Font font, TextBytes text, RectF rect, Vector2 offset, float size, TextAlign align,
         Color color, bool shadow)
     {
         var spacing = size / 40f;
@@ -164,6 +173,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
                 Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(0, drop), size, spacing, new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f)));
             }
             Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, color);
+            // Glyph quads carry the atlas padding around them, and a shadow drops below.
+            var margin = size / 2;
+            drawn = drawn.With(at.X - margin, at.Y - margin, at.X + measured.X + margin, at.Y + measured.Y + margin * 2);
         }
     }
 }

@@ -54,6 +54,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
         var canvas = Raylib.LoadRenderTexture(canvasWidth, canvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        using var still = new StaticLayer(canvasWidth, canvasHeight);
         using var textures = new TextureCache();
         using var fonts = new FontCache();
         var pointer = new PointerState();
@@ -125,12 +126,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                 // The canvas keeps the last picture: a resize or a refresh only shows it again, which in
                 // software GL costs a fraction of drawing the scene.
                 if (changed)
-                {
-                    Raylib.BeginTextureMode(canvas);
-                    Raylib.ClearBackground(scene.Background?.ToRaylib() ?? Color.Black);
-                    renderer.Draw(scene);
-                    Raylib.EndTextureMode();
-                }
+                    still.Draw(scene, canvas, renderer, scene.Background?.ToRaylib() ?? Color.Black, pointer);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(bars);
@@ -179,6 +175,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         settings.Flush();
         Raylib.UnloadRenderTexture(canvas);
+        still.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
