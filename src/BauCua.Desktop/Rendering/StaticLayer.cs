@@ -20,6 +20,7 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
     private readonly RenderTexture2D kept = Raylib.LoadRenderTexture(width, height);
     private readonly KeptPass keptPass = new();
     private readonly LivePass livePass = new();
+    private readonly List<DrawnArea> liveAreas = [];
     private Scene? scene;
     private Dictionary<SceneNode, int> index = [];
     private Look[] looks = [];
@@ -123,14 +124,14 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
     // Chooses, in the scene's order, the unchanging objects that no live object before them touches, and draws them.
     private void Keep(SceneRenderer renderer, Color background)
     {
-        var live = new List<DrawnArea>();
+        liveAreas.Clear();
         for (var i = 0; i < areas.Length; i++)
         {
             var area = areas[i];
-            var keep = !changing[i] && !live.Exists(area.Overlaps);
+            var keep = !changing[i] && !OverlapsLive(area);
             inKept[i] = keep;
             if (!keep && !area.IsEmpty)
-                live.Add(area);
+                liveAreas.Add(area);
         }
         Raylib.BeginTextureMode(kept);
         Raylib.ClearBackground(background);
@@ -138,6 +139,16 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         renderer.Draw(scene!, keptPass);
         Raylib.EndTextureMode();
         valid = true;
+    }
+
+    private bool OverlapsLive(DrawnArea area)
+    {
+        foreach (var live in liveAreas)
+        {
+            if (area.Overlaps(live))
+                return true;
+        }
+        return false;
     }
 
     // Returns false when a live object drew into the area of an object kept after it.
