@@ -17,7 +17,9 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
     private readonly record struct Look(bool Shown, Sprite? Image, Vector2 Offset, float Alpha, float Rotation, ColorRgba? Tint,
         ColorRgba Color, string? Text, bool Live, float Fill, bool Hovered, bool Pressed);
 
-    private readonly RenderTexture2D kept = Raylib.LoadRenderTexture(width, height);
+    // Made when first needed: the first picture of the first scene is drawn without it.
+    private RenderTexture2D kept;
+    private bool hasKept;
     private readonly Pass pass = new();
     private readonly List<DrawnArea> liveAreas = [];
     private readonly List<DrawnArea> dirty = [];
@@ -65,7 +67,8 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         if (disposed)
             return;
         disposed = true;
-        Raylib.UnloadRenderTexture(kept);
+        if (hasKept)
+            Raylib.UnloadRenderTexture(kept);
     }
 
     private void Start(Scene current)
@@ -144,6 +147,11 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
                 liveAreas.Add(area);
         }
         Forget(kept: true);
+        if (!hasKept)
+        {
+            kept = Raylib.LoadRenderTexture(width, height);
+            hasKept = true;
+        }
         Raylib.BeginTextureMode(kept);
         Raylib.ClearBackground(background);
         pass.Use(this, Pass.Mode.Kept);

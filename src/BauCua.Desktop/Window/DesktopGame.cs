@@ -26,6 +26,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
     // An unchanged picture is still drawn now and then, in case the window was covered and uncovered.
     private static readonly TimeSpan refresh = TimeSpan.FromSeconds(1);
     private readonly WindowMemory memory = new(settings);
+    private Scene? preloadAfterShown;
 
     public void Run(string firstScene, long startTimestamp)
     {
@@ -92,7 +93,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             if (scene is null)
                 break;
             if (!ReferenceEquals(scene, shown))
-                shown = SwitchTo(scene, textures, renderer, input);
+                shown = SwitchTo(scene, renderer, input);
 
             input.ReadKeys();
             HandleWindowKeys(input, screenshots);
@@ -110,7 +111,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
 
             scene = host.CurrentSceneObject ?? scene;
             if (!ReferenceEquals(scene, shown))
-                shown = SwitchTo(scene, textures, renderer, input);
+                shown = SwitchTo(scene, renderer, input);
 
             var wantShot = screenshots is not null && screenshots.Due();
             var minimized = Raylib.IsWindowMinimized();
@@ -149,6 +150,12 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
                     Raylib.WaitTime(left.TotalSeconds);
             }
             frames++;
+            if (preloadAfterShown is { } loading)
+            {
+                // Before anything can show an image the scene hid, so that first showing does not stall.
+                textures.Preload(loading);
+                preloadAfterShown = null;
+            }
 
             if (frames == 1 && options.Stats)
                 Console.WriteLine($"first frame: {Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds:F0} ms after start");
@@ -193,9 +200,10 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             ToggleFullscreen();
     }
 
-    private Scene SwitchTo(Scene scene, TextureCache textures, SceneRenderer renderer, InputPump input)
+    private Scene SwitchTo(Scene scene, SceneRenderer renderer, InputPump input)
     {
-        textures.Preload(scene);
+        // The first frame loads the images it shows; the rest follow once it is shown.
+        preloadAfterShown = scene;
         renderer.Reset();
         input.Attach(scene);
         return scene;
