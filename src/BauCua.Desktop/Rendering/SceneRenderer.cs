@@ -17,6 +17,8 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     private readonly Dictionary<SceneNode, TextBytes> texts = [];
     private IDrawPass? pass;
     private DrawnArea drawn;
+    // Set for a pass that only finds out where its objects would draw.
+    private bool measuring;
 
     /// <summary>Forgets the texts of the last scene's objects.</summary>
     public void Reset() => texts.Clear();
@@ -25,11 +27,13 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     public void Draw(Scene scene, IDrawPass? only = null)
     {
         pass = only;
+        measuring = only?.OnlyMeasures ?? false;
         // Indexing, not foreach: the lists are interfaces and their enumerators would allocate every drawn frame.
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
             DrawNode(roots[i], Vector2.Zero, 1f);
         pass = null;
+        measuring = false;
     }
 
     private void DrawNode(SceneNode node, Vector2 parentOffset, float parentAlpha)
@@ -76,7 +80,8 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         source.Width *= picture.Fill;
         var width = rect.W * picture.Fill;
         var dest = new Rectangle(rect.X + offset.X + width / 2, rect.Y + offset.Y + rect.H / 2, width, rect.H);
-        Raylib.DrawTexturePro(texture, source, dest, new Vector2(width / 2, rect.H / 2), picture.Rotation, tint);
+        if (!measuring)
+            Raylib.DrawTexturePro(texture, source, dest, new Vector2(width / 2, rect.H / 2), picture.Rotation, tint);
         drawn = drawn.WithCentred(dest.X, dest.Y, width, rect.H, picture.Rotation);
     }
 
@@ -93,7 +98,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         if (!live)
             tint = new Color(switchedOffTint.R * tint.R / 255, switchedOffTint.G * tint.G / 255, switchedOffTint.B * tint.B / 255, tint.A * 3 / 4);
         DrawPicture(button, rect, offset, alpha, tint);
-        if (live && button == pointer.Hovered && button.Sprite is not null)
+        if (live && button == pointer.Hovered && button.Sprite is not null && !measuring)
         {
             // A light pass added over the image brightens it; a multiplying tint can only darken.
             Raylib.BeginBlendMode(BlendMode.Additive);
@@ -125,7 +130,8 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             return;
         var texture = textures.Get(particles.Sprite);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        if (!measuring)
+            Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var p in particles.Particles)
         {
             if (p.Alpha <= 0)
@@ -133,10 +139,12 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             var w = texture.Width * p.Scale;
             var h = texture.Height * p.Scale;
             var dest = new Rectangle(p.X + offset.X, p.Y + offset.Y, w, h);
-            Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), 0, Colors.White(p.Alpha * alpha));
+            if (!measuring)
+                Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), 0, Colors.White(p.Alpha * alpha));
             drawn = drawn.WithCentred(dest.X, dest.Y, w, h, 0);
         }
-        Raylib.EndBlendMode();
+        if (!measuring)
+            Raylib.EndBlendMode();
     }
 
     private TextBytes TextFor(SceneNode node, string text)
@@ -167,12 +175,13 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             // Centred in the rectangle's height when it fits; a taller text starts at the top.
             var y = measured.Y <= rect.H ? rect.Y + (rect.H - measured.Y) / 2 : rect.Y;
             var at = new Vector2(MathF.Round(x + offset.X), MathF.Round(y + offset.Y));
-            if (shadow)
+            if (shadow && !measuring)
             {
                 var drop = MathF.Max(1, MathF.Round(size / 18f));
                 Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(0, drop), size, spacing, new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f)));
             }
-            Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, color);
+            if (!measuring)
+                Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, color);
             // Glyph quads carry the atlas padding around them, and a shadow drops below.
             var margin = size / 2;
             drawn = drawn.With(at.X - margin, at.Y - margin, at.X + measured.X + margin, at.Y + measured.Y + margin * 2);
