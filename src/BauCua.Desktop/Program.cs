@@ -5,6 +5,7 @@ using BauCua.Desktop.Cli;
 using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
+using BauCua.Game;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Services;
 
@@ -64,6 +65,7 @@ internal static class Program
             Audio = audio,
             OperatorAllowed = options.Operator,
             OpenUrl = links.Open,
+            ComponentAssemblies = [GameComponents.Assembly],
         });
         try
         {

@@ -1,7 +1,8 @@
+using BauCua.Game;
 using System.Globalization;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
-using BauCua.Game;
+using BauCua.Game.Table;
 using BauCua.Robustness.Player;
 
 // The game for the kill test: the headless host on the real settings file, played at random with no pause
@@ -16,7 +17,7 @@ if (args is not [var assets, var dataDir, var seedText] || !int.TryParse(seedTex
 var random = new Random(seed);
 var player = new RandomPlayer(random, quits: false);
 using var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
-var host = new HeadlessHost(assets, new JsonFileSettingsStore(new RecordingLog(), dataDir), new SystemRandom(random.Next()),
+var host = new HeadlessHost(assets, [GameComponents.Assembly], new JsonFileSettingsStore(new RecordingLog(), dataDir), new SystemRandom(random.Next()),
     new FixedClock(player.RandomDate()), operatorAllowed: player.Chance(0.5));
 host.LoadScene(RandomPlayer.Table);
 while (true)

@@ -1,5 +1,7 @@
 using BauCua.Engine.Headless;
-using BauCua.Game;
+using BauCua.Game.Menu;
+using BauCua.Game.Table;
+using BauCua.Platform;
 
 namespace BauCua.Robustness.Player;
 

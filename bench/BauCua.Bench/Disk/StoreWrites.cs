@@ -1,8 +1,10 @@
+using BauCua.Game;
 using BauCua.Bench.Logic;
 using BauCua.Bench.Support;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
-using BauCua.Game;
+using BauCua.Game.Menu;
+using BauCua.Game.Table;
 
 namespace BauCua.Bench.Disk;
 
@@ -26,7 +28,7 @@ internal static class StoreWrites
         try
         {
             var store = new JsonFileSettingsStore(new RecordingLog(), dir.FullName);
-            var host = new HeadlessHost(RepoFolders.Assets, store, new SystemRandom(11), new FixedClock(TableTurns.PayingTime));
+            var host = new HeadlessHost(RepoFolders.Assets, [GameComponents.Assembly], store, new SystemRandom(11), new FixedClock(TableTurns.PayingTime));
             var table = Idle(host, store, "ChoiNgay");
             var menu = Idle(host, store, "Menu");
 

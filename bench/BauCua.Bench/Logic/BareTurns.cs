@@ -1,5 +1,5 @@
 using BauCua.Engine.Services;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Bench.Logic;
 

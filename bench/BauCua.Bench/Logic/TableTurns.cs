@@ -1,7 +1,8 @@
+using BauCua.Game;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Services;
-using BauCua.Game;
+using BauCua.Game.Table;
 
 namespace BauCua.Bench.Logic;
 
@@ -29,7 +30,7 @@ internal sealed class TableTurns
 
     public TableTurns(int seed)
     {
-        host = new HeadlessHost(Support.RepoFolders.Assets, new MemorySettingsStore(), new SystemRandom(seed), new FixedClock(PayingTime));
+        host = new HeadlessHost(Support.RepoFolders.Assets, [GameComponents.Assembly], new MemorySettingsStore(), new SystemRandom(seed), new FixedClock(PayingTime));
         host.LoadScene("ChoiNgay");
         chip = Button("btnTien1k");
         stakes = [Button("btnBau"), Button("btnCua"), Button("btnTom")];

@@ -1,8 +1,9 @@
+using BauCua.Game;
 using System.Diagnostics;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Services;
-using BauCua.Game;
+using BauCua.Game.Table;
 
 namespace BauCua.Bench.Logic;
 
@@ -17,7 +18,7 @@ internal static class TurnProfile
 
     public static void Print(int seed, double seconds)
     {
-        var host = new HeadlessHost(Support.RepoFolders.Assets, new MemorySettingsStore(), new SystemRandom(seed), new FixedClock(TableTurns.PayingTime));
+        var host = new HeadlessHost(Support.RepoFolders.Assets, [GameComponents.Assembly], new MemorySettingsStore(), new SystemRandom(seed), new FixedClock(TableTurns.PayingTime));
         host.LoadScene("ChoiNgay");
         var chip = host.Find<ButtonNode>("btnTien1k");
         ButtonNode[] stakes = [host.Find<ButtonNode>("btnBau"), host.Find<ButtonNode>("btnCua"), host.Find<ButtonNode>("btnTom")];

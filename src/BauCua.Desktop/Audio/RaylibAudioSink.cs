@@ -1,6 +1,6 @@
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Audio;

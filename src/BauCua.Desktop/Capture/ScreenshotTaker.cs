@@ -1,4 +1,4 @@
-using BauCua.Game;
+using BauCua.Platform;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Capture;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Desktop.Platform;
 

@@ -1,3 +1,5 @@
+using BauCua.Game.Menu;
+
 namespace BauCua.Desktop.Rendering;
 
 /// <summary>The canvas area an object's drawing touched, as a box that holds it; empty when nothing was drawn.</summary>

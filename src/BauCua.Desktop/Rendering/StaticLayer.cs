@@ -1,5 +1,6 @@
 using System.Numerics;
 using BauCua.Engine.Scenes;
+using BauCua.Game.Menu;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Rendering;

@@ -6,7 +6,7 @@ using BauCua.Desktop.Input;
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Window;

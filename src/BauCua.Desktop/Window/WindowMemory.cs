@@ -1,4 +1,5 @@
-using BauCua.Game;
+using BauCua.Game.Settings;
+using BauCua.Platform;
 
 namespace BauCua.Desktop.Window;
 

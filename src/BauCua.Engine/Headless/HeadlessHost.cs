@@ -1,7 +1,7 @@
 using System.Reflection;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Sequences;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Headless;
 
@@ -19,22 +19,22 @@ public sealed class HeadlessHost : GameHost
 
     public HeadlessHost(
         string assetsRoot,
+        IEnumerable<Assembly> componentAssemblies,
         ISettingsStore? settings = null,
         IRandom? random = null,
         IClock? clock = null,
-        bool operatorAllowed = false,
-        IEnumerable<Assembly>? componentAssemblies = null)
-        : this(assetsRoot, settings, random, clock, operatorAllowed, componentAssemblies, new RecordingLog(), new RecordingAudio(), [])
+        bool operatorAllowed = false)
+        : this(assetsRoot, componentAssemblies, settings, random, clock, operatorAllowed, new RecordingLog(), new RecordingAudio(), [])
     {
     }
 
     private HeadlessHost(
         string assetsRoot,
+        IEnumerable<Assembly> componentAssemblies,
         ISettingsStore? settings,
         IRandom? random,
         IClock? clock,
         bool operatorAllowed,
-        IEnumerable<Assembly>? componentAssemblies,
         RecordingLog log,
         RecordingAudio audio,
         List<string> urls)
@@ -48,7 +48,7 @@ public sealed class HeadlessHost : GameHost
             Audio = audio,
             OperatorAllowed = operatorAllowed,
             OpenUrl = urls.Add,
-            ComponentAssemblies = [.. componentAssemblies ?? []],
+            ComponentAssemblies = [.. componentAssemblies],
         })
     {
         RecordedLog = log;

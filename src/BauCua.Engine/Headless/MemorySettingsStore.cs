@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Headless;
 

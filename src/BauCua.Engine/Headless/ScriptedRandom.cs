@@ -1,4 +1,4 @@
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Headless;
 

@@ -1,7 +1,7 @@
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Sequences;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Hosting;
 
@@ -35,7 +35,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         Audio = options.Audio;
         OperatorAllowed = options.OperatorAllowed;
         openUrl = options.OpenUrl;
-        loader = new SceneLoader(AssetsRoot, ComponentRegistry.ForGame(options.ComponentAssemblies), Audio, Log);
+        loader = new SceneLoader(AssetsRoot, new ComponentRegistry(options.ComponentAssemblies), Audio, Log);
     }
 
     /// <summary>Raised after a scene has loaded and its components have started.</summary>

@@ -1,6 +1,6 @@
 using System.Reflection;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Hosting;
 
@@ -26,6 +26,6 @@ public sealed class GameHostOptions
     /// <summary>Opens a web link in a browser; null where the host cannot.</summary>
     public Action<string>? OpenUrl { get; init; }
 
-    /// <summary>Assemblies whose scene components scene files may name besides the game's own.</summary>
-    public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
+    /// <summary>The assemblies whose scene components scene files may name: the game's, and any a test adds.</summary>
+    public required IReadOnlyList<Assembly> ComponentAssemblies { get; init; }
 }

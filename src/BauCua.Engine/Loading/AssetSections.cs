@@ -1,6 +1,6 @@
 using System.Text.Json;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Loading;
 

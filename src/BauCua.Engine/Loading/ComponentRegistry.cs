@@ -1,5 +1,5 @@
 using System.Reflection;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Loading;
 
@@ -22,10 +22,6 @@ public sealed class ComponentRegistry
             }
         }
     }
-
-    /// <summary>The game's components, plus those of <paramref name="extra"/> assemblies.</summary>
-    public static ComponentRegistry ForGame(IEnumerable<Assembly>? extra = null) =>
-        new(new[] { typeof(SceneComponent).Assembly }.Concat(extra ?? []));
 
     /// <summary>Every class name a scene file may use.</summary>
     public IReadOnlyCollection<string> TypeNames => byName.Keys;

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Loading;
 

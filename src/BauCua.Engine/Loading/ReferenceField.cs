@@ -1,5 +1,5 @@
 using System.Reflection;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Loading;
 

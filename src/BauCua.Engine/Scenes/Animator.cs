@@ -1,5 +1,5 @@
 using System.Numerics;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Services;
 

@@ -1,5 +1,5 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+namespace BauCua.Game.Table;
 
 public sealed partial class choi
 {

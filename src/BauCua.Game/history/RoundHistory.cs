@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace BauCua.Game;
+namespace BauCua.Game.History;
 
 /// <summary>
 /// The last openings of the bowl, newest first, kept in the settings store beside the balance. The store holds

@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.History;
 
 /// <summary>
 /// One opening of the bowl: the three dice as the payout counted them, what lay on each symbol and what each

@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.History;
 
 /// <summary>
 /// Every opening added up since the statistics were last reset: rounds, stakes, credits and how often each

@@ -1,5 +1,8 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+using BauCua.Game.History;
+using BauCua.Game.Scores;
+
+namespace BauCua.Game.Table;
 
 public sealed partial class choi
 {

@@ -1,5 +1,5 @@
 #pragma warning disable IDE1006, CS8981 // the menu's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+namespace BauCua.Game.Menu;
 
 /// <summary>
 /// The Menu scene's controller: start playing after the loading screen, open the scores or the rules scene,

@@ -1,5 +1,5 @@
 #pragma warning disable IDE1006, CS8981 // the component's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+namespace BauCua.Game.Menu;
 
 /// <summary>The plate's component. Its operations are hooks an animation may call; they do nothing.</summary>
 public sealed class shakePlate : SceneComponent

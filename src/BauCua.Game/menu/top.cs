@@ -1,5 +1,5 @@
 #pragma warning disable IDE1006, CS8981 // the component's name is the game's own vocabulary and stays as it is
-namespace BauCua.Game;
+namespace BauCua.Game.Menu;
 
 /// <summary>The back button of the scores, rules and settings scenes: returns to the menu, as the back key does.</summary>
 public sealed class top : SceneComponent

@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Outcome;
 
 /// <summary>
 /// Which generator an opening runs, from the month, day and hour read when the table opened.

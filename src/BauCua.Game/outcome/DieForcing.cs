@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Outcome;
 
 /// <summary>
 /// The die-forcing step shared by the table's family generators and the dice component: a bias worked out

@@ -1,4 +1,6 @@
-namespace BauCua.Game;
+using BauCua.Game.Table;
+
+namespace BauCua.Game.Outcome;
 
 /// <summary>How a generator applies the payout rule.</summary>
 internal enum PayoutPattern

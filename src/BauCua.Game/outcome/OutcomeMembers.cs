@@ -1,5 +1,7 @@
 #pragma warning disable IDE1006 // the generators keep the table's own names
-namespace BauCua.Game;
+using BauCua.Game.Table;
+
+namespace BauCua.Game.Outcome;
 
 /// <summary>
 /// The generator table: the ten family generators and the plain <c>getResult2</c>, each with its draw list,

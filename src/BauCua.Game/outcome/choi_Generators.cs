@@ -1,5 +1,7 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+using BauCua.Game.Outcome;
+
+namespace BauCua.Game.Table;
 
 public sealed partial class choi
 {

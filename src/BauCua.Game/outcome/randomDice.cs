@@ -1,7 +1,7 @@
 #pragma warning disable IDE1006, CS8981 // the component's names are the game's own vocabulary and stay as they are
 using System.Globalization;
 
-namespace BauCua.Game;
+namespace BauCua.Game.Outcome;
 
 /// <summary>
 /// Rolls three dice onto three big and three small pictures, either plainly or with the same kind of

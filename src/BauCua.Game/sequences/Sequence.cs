@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Sequences;
 
 /// <summary>Building blocks for timed sequences.</summary>
 internal static class Sequence

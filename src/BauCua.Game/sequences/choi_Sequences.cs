@@ -1,5 +1,7 @@
 #pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
-namespace BauCua.Game;
+using BauCua.Game.Sequences;
+
+namespace BauCua.Game.Table;
 
 // The table's timed sequences. Each call makes a new, independent run; StartCoroutine starts it.
 public sealed partial class choi

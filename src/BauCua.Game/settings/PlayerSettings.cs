@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Settings;
 
 /// <summary>
 /// The player's comfort settings as kept in the settings store. The game writes them; the desktop host reads

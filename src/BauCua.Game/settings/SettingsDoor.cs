@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Settings;
 
 /// <summary>The menu's way into the settings scene.</summary>
 public sealed class SettingsDoor : SceneComponent

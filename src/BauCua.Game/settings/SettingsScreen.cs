@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BauCua.Game;
+namespace BauCua.Game.Settings;
 
 /// <summary>
 /// The settings scene: music volume, sound effects, reduced motion and full screen. Every change is stored and

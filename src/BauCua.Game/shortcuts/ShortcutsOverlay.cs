@@ -1,4 +1,4 @@
-namespace BauCua.Game;
+namespace BauCua.Game.Shortcuts;
 
 /// <summary>
 /// The panel listing the keys of its scene, over everything else. The scene file makes it a modal group, so

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BauCua.Game;
+namespace BauCua.Game.Table;
 
 /// <summary>
 /// An amount in decimal between two fixed words, made straight into one string: the balance and the banner

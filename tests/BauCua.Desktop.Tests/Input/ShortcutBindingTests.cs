@@ -1,8 +1,10 @@
+using BauCua.Game;
+using BauCua.Testing;
 using BauCua.Desktop.Input;
 using BauCua.Desktop.Tests.Support;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Game.Table;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Tests.Input;
@@ -41,7 +43,7 @@ public class ShortcutBindingTests
     private static string Play(Func<HeadlessHost, bool> press)
     {
         var store = new MemorySettingsStore([new(choi.SCORE, 5000)]);
-        var host = new HeadlessHost(RepoPaths.Assets, store, ScriptedRandom.WithFallback(3));
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, ScriptedRandom.WithFallback(3));
         host.LoadScene("ChoiNgay");
         host.Press("btnTien10k");
         host.Press("btnCa");

@@ -1,3 +1,5 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Text.Json;
 using BauCua.Desktop.Input;
 using BauCua.Desktop.Rendering;
@@ -16,7 +18,7 @@ public class SceneFilesTests
     private static readonly string[] croppedPictures = [.. Enumerable.Range(0, 10).Select(i => $"loadingBar{i}")];
 
     private static readonly SceneLoader loader =
-        new(RepoPaths.Assets, ComponentRegistry.ForGame(), new RecordingAudio(), new RecordingLog());
+        new(RepoPaths.Assets, new ComponentRegistry([GameComponents.Assembly]), new RecordingAudio(), new RecordingLog());
 
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 

@@ -1,6 +1,6 @@
 using BauCua.Desktop.Window;
 using BauCua.Engine.Headless;
-using BauCua.Game;
+using BauCua.Game.Settings;
 
 namespace BauCua.Desktop.Tests.Window;
 

@@ -2,7 +2,7 @@ using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Tests.Fixtures;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Tests.Hosting;
 

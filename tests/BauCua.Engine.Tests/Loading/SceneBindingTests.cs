@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Tests.Fixtures;
-using BauCua.Game;
 
 namespace BauCua.Engine.Tests.Loading;
 

@@ -1,5 +1,5 @@
 using BauCua.Engine.Sequences;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Tests.Sequences;
 

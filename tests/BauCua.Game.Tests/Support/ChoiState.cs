@@ -1,3 +1,5 @@
+using BauCua.Game.Table;
+
 namespace BauCua.Game.Tests.Support;
 
 /// <summary>The table's per-symbol fields gathered in symbol order, for assertions.</summary>

@@ -1,8 +1,12 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
+using BauCua.Game.Table;
+using BauCua.Platform;
 
 namespace BauCua.Game.Tests.Support;
 
@@ -22,7 +26,7 @@ public sealed class TableFixture : IDisposable
         Store = new MemorySettingsStore(storedBalance is int b ? [new(choi.SCORE, b)] : null);
         Random = ScriptedRandom.WithFallback(seed);
         Clock = new FixedClock(now ?? PayingTime);
-        Host = new HeadlessHost(RepoPaths.Assets, Store, Random, Clock, operatorAllowed);
+        Host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], Store, Random, Clock, operatorAllowed);
         Host.LoadScene("ChoiNgay");
     }
 

@@ -1,6 +1,7 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.betting;
+namespace BauCua.Game.Tests.Betting;
 
 [Collection("table")]
 public sealed class StakingTests

@@ -1,6 +1,7 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.betting;
+namespace BauCua.Game.Tests.Betting;
 
 /// <summary>Shared set-up and vocabulary for the betting and settlement tests.</summary>
 internal static class Tables

@@ -1,8 +1,13 @@
+using BauCua.Game;
+using BauCua.Testing;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
+using BauCua.Game.History;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.history;
+namespace BauCua.Game.Tests.History;
 
 /// <summary>The history and the statistics live in the settings store beside the balance and come back after a restart.</summary>
 [Collection("table")]
@@ -18,7 +23,7 @@ public class HistoryPersistenceTests
         t.Reload();
         Assert.Equal(shown, HistoryTexts(t));
 
-        var restarted = new HeadlessHost(RepoPaths.Assets, t.Store, clock: new FixedClock(TableFixture.PayingTime));
+        var restarted = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], t.Store, clock: new FixedClock(TableFixture.PayingTime));
         restarted.LoadScene("ChoiNgay");
         Assert.Equal(2, restarted.Component<choi>().rounds.Count);
         Assert.Equal(shown[0], restarted.Find<ITextLabel>("historyNet0").Text);
@@ -32,7 +37,7 @@ public class HistoryPersistenceTests
         try
         {
             var log = new RecordingLog();
-            var first = new HeadlessHost(RepoPaths.Assets, new JsonFileSettingsStore(log, dir), ScriptedRandom.WithFallback(7),
+            var first = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new JsonFileSettingsStore(log, dir), ScriptedRandom.WithFallback(7),
                 new FixedClock(TableFixture.PayingTime));
             first.LoadScene("ChoiNgay");
             first.Press("btnTien10k");
@@ -43,7 +48,7 @@ public class HistoryPersistenceTests
             RoundRecord played = Assert.Single(first.Component<choi>().rounds);
 
             var store = new JsonFileSettingsStore(log, dir);
-            var second = new HeadlessHost(RepoPaths.Assets, store, clock: new FixedClock(TableFixture.PayingTime));
+            var second = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, clock: new FixedClock(TableFixture.PayingTime));
             second.LoadScene("ChoiNgay");
 
             RoundRecord kept = Assert.Single(second.Component<choi>().rounds);

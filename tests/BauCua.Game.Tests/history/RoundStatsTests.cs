@@ -1,7 +1,10 @@
 using BauCua.Engine.Headless;
+using BauCua.Game.History;
+using BauCua.Game.Scores;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.history;
+namespace BauCua.Game.Tests.History;
 
 /// <summary>The statistics add up every opening, settling or not, and stop at the largest stored integer.</summary>
 [Collection("table")]

@@ -1,6 +1,8 @@
+using BauCua.Game.History;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.history;
+namespace BauCua.Game.Tests.History;
 
 /// <summary>The table records every opening once, after its generator, and shows it in the history panel.</summary>
 [Collection("table")]

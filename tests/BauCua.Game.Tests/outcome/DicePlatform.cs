@@ -1,4 +1,6 @@
-namespace BauCua.Game.Tests.outcome;
+using BauCua.Platform;
+
+namespace BauCua.Game.Tests.Outcome;
 
 /// <summary>Just enough platform for the dice component: scripted draws and a recorded log.</summary>
 internal sealed class DicePlatform : IPlatform, IRandom, ILog

@@ -1,7 +1,9 @@
+using BauCua.Game;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Headless;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.outcome;
+namespace BauCua.Game.Tests.Outcome;
 
 /// <summary>The dice component as a scene uses it: bound by the real loader, rolled through its buttons.</summary>
 public sealed class DiceSceneTests : IDisposable
@@ -42,7 +44,7 @@ public sealed class DiceSceneTests : IDisposable
         };
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
         File.WriteAllText(Path.Combine(assets, "scenes", "Dice.json"), scene.ToJsonString());
-        host = new HeadlessHost(assets, random: random);
+        host = new HeadlessHost(assets, [GameComponents.Assembly], random: random);
         host.LoadScene("Dice");
     }
 

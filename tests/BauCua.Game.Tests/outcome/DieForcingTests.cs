@@ -1,4 +1,6 @@
-namespace BauCua.Game.Tests.outcome;
+using BauCua.Game.Outcome;
+
+namespace BauCua.Game.Tests.Outcome;
 
 public class DieForcingTests
 {

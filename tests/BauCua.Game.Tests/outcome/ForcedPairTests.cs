@@ -1,7 +1,8 @@
-using BauCua.Game.Tests.Support;
 using System.Reflection;
+using BauCua.Game.Table;
+using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.outcome;
+namespace BauCua.Game.Tests.Outcome;
 
 [Collection("table")]
 public class ForcedPairTests

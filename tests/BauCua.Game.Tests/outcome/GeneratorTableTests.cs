@@ -1,7 +1,9 @@
-using BauCua.Game.Tests.Support;
 using System.Reflection;
+using BauCua.Game.Table;
+using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.outcome;
+namespace BauCua.Game.Tests.Outcome;
 
 [Collection("table")]
 public class GeneratorTableTests

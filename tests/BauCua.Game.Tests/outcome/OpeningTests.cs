@@ -1,5 +1,6 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
-namespace BauCua.Game.Tests.outcome;
+namespace BauCua.Game.Tests.Outcome;
 
 [Collection("table")]
 public class OpeningTests

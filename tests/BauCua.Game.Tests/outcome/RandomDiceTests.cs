@@ -1,4 +1,7 @@
-namespace BauCua.Game.Tests.outcome;
+using BauCua.Game.Outcome;
+using BauCua.Platform;
+
+namespace BauCua.Game.Tests.Outcome;
 
 public class RandomDiceTests
 {

@@ -1,9 +1,11 @@
+using BauCua.Testing;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.outcome;
+namespace BauCua.Game.Tests.Outcome;
 
 /// <summary>The loader refuses a table whose sprite lists are too short for the generators, before anything runs.</summary>
 public sealed class TableSceneListsTests : IDisposable
@@ -45,7 +47,7 @@ public sealed class TableSceneListsTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
         File.WriteAllText(Path.Combine(assets, "scenes", "ChoiNgay.json"), scene.ToJsonString());
-        new SceneLoader(assets, ComponentRegistry.ForGame(), new SilentAudio(), new NoLog()).Load("ChoiNgay");
+        new SceneLoader(assets, new ComponentRegistry([GameComponents.Assembly]), new SilentAudio(), new NoLog()).Load("ChoiNgay");
     }
 
     [Fact]

@@ -1,4 +1,6 @@
-namespace BauCua.Game.Tests.outcome;
+using BauCua.Platform;
+
+namespace BauCua.Game.Tests.Outcome;
 
 /// <summary>A sprite list whose images are named after the list, so a test can tell which list a picture came from.</summary>
 internal sealed class TaggedList(string name, int count) : List<ISprite>(

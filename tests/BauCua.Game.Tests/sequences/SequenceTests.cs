@@ -1,6 +1,8 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.sequences;
+namespace BauCua.Game.Tests.Sequences;
 
 [Collection("table")]
 public class SequenceTests

@@ -1,7 +1,7 @@
 using BauCua.Engine.Scenes;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.settings;
+namespace BauCua.Game.Tests.Settings;
 
 /// <summary>With reduced motion the table plays the same turn without the bowl's wiggle or the opening's burst.</summary>
 [Collection("table")]

@@ -1,7 +1,11 @@
+using BauCua.Game;
+using BauCua.Testing;
 using BauCua.Engine.Headless;
+using BauCua.Game.Settings;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.settings;
+namespace BauCua.Game.Tests.Settings;
 
 /// <summary>The settings scene writes each change to the store at once and shows it.</summary>
 public class SettingsScreenTests
@@ -9,7 +13,7 @@ public class SettingsScreenTests
     private static (HeadlessHost Host, MemorySettingsStore Store) Open(params KeyValuePair<string, int>[] stored)
     {
         var store = new MemorySettingsStore(stored);
-        var host = new HeadlessHost(RepoPaths.Assets, store);
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
         host.LoadScene("Menu");
         Assert.True(host.Press("btnSettings"));
         Assert.Equal("Settings", host.CurrentScene);

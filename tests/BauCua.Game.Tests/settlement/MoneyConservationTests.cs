@@ -1,7 +1,8 @@
-using BauCua.Game.Tests.betting;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Game.Tests.Betting;
 
-namespace BauCua.Game.Tests.settlement;
+namespace BauCua.Game.Tests.Settlement;
 
 [Collection("table")]
 public sealed class MoneyConservationTests

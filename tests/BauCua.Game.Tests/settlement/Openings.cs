@@ -1,6 +1,7 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.settlement;
+namespace BauCua.Game.Tests.Settlement;
 
 /// <summary>
 /// Opens the bowl on given dice the way the table's openings drive the settlement: the opening's record first,

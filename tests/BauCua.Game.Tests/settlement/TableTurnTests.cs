@@ -1,7 +1,8 @@
-using BauCua.Game.Tests.betting;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Game.Tests.Betting;
 
-namespace BauCua.Game.Tests.settlement;
+namespace BauCua.Game.Tests.Settlement;
 
 // Whole turns through the table's buttons. The first opening of a scene forces die 1 to Bau; each opening's
 // scripted draws are the three dice, then one draw per big die picture.

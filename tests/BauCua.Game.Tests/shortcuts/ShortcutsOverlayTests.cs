@@ -1,9 +1,13 @@
+using BauCua.Game;
+using BauCua.Testing;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.shortcuts;
+namespace BauCua.Game.Tests.Shortcuts;
 
 /// <summary>The shortcuts overlay of the shipped scenes: F1 shows it, it keeps every key and click from the scene under it.</summary>
 [Collection("table")]
@@ -18,7 +22,7 @@ public class ShortcutsOverlayTests
     [MemberData(nameof(Scenes))]
     public void Every_scene_shows_it_on_F1_refuses_its_own_keys_and_closes_on_Escape_without_going_back(string name)
     {
-        var host = new HeadlessHost(RepoPaths.Assets, new MemorySettingsStore([new(choi.SCORE, 5000)]));
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new MemorySettingsStore([new(choi.SCORE, 5000)]));
         host.LoadScene(name);
         var overlay = host.Find<ISceneObject>(overlayName);
         var sceneKeys = host.CurrentSceneObject!.Nodes.OfType<ButtonNode>()

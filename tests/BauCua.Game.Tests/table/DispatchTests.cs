@@ -1,6 +1,7 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.table;
+namespace BauCua.Game.Tests.Table;
 
 [Collection("table")]
 public class DispatchTests

@@ -1,6 +1,8 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
+using BauCua.Platform;
 
-namespace BauCua.Game.Tests.table;
+namespace BauCua.Game.Tests.Table;
 
 [Collection("table")]
 public class LifecycleTests

@@ -1,6 +1,7 @@
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
-namespace BauCua.Game.Tests.table;
+namespace BauCua.Game.Tests.Table;
 
 /// <summary>Whole turns played through the Table scene's own buttons, as a player plays them.</summary>
 [Collection("table")]

@@ -1,6 +1,6 @@
+using BauCua.Testing;
 using System.Text;
 using BauCua.Desktop.Rendering;
-using BauCua.Game.Tests.Support;
 using Raylib_cs;
 
 namespace BauCua.Robustness.Tests.BadFiles;

@@ -1,7 +1,8 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Globalization;
 using BauCua.Engine.Headless;
-using BauCua.Game;
-using BauCua.Game.Tests.Support;
+using BauCua.Game.Table;
 
 namespace BauCua.Robustness.Tests.BadFiles;
 
@@ -13,7 +14,7 @@ public sealed class EditedBalanceTests
     {
         var store = new MemorySettingsStore([new(choi.SCORE, int.MaxValue - 10)]);
         // 20:15 on January 1st opens with the generator that credits; three gourds pay four times the stake.
-        var host = new HeadlessHost(RepoPaths.Assets, store, ScriptedRandom.WithFallback(1, 0, 0, 0), new FixedClock(new DateTime(2026, 1, 1, 20, 15, 0)));
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, ScriptedRandom.WithFallback(1, 0, 0, 0), new FixedClock(new DateTime(2026, 1, 1, 20, 15, 0)));
         host.LoadScene("ChoiNgay");
 
         Assert.True(host.Press("btnTien10k") && host.Press("btnBau") && host.Press("btnXoc"));

@@ -1,8 +1,11 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
-using BauCua.Game.Tests.Support;
+using BauCua.Game.Menu;
+using BauCua.Game.Table;
 
 namespace BauCua.Robustness.Tests.BadFiles;
 
@@ -54,7 +57,7 @@ public sealed class SceneFileTests : IDisposable
         breakIt(scene);
         File.WriteAllText(path, scene.ToJsonString());
         var settings = File.ReadAllBytes(Path.Combine(dataDir, "settings.json"));
-        var host = new HeadlessHost(assets, new JsonFileSettingsStore(new RecordingLog(), dataDir));
+        var host = new HeadlessHost(assets, [GameComponents.Assembly], new JsonFileSettingsStore(new RecordingLog(), dataDir));
         host.LoadScene("Menu");
 
         Assert.True(host.Press("btnPlay"));
@@ -73,18 +76,18 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("Menu")]
     public void Every_command_text_a_shipped_button_passes_is_a_command_of_its_controller(string sceneName)
     {
-        var host = new HeadlessHost(RepoPaths.Assets);
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly]);
         host.LoadScene(sceneName);
         string[] known;
         if (sceneName == "Menu")
         {
-            known = [Game.menu.Play, Game.menu.OpenSceneA, Game.menu.OpenSceneB];
+            known = [Game.Menu.menu.Play, Game.Menu.menu.OpenSceneA, Game.Menu.menu.OpenSceneB];
         }
         else
         {
             // Any text with a command builds the table's command table.
-            host.Component<Game.choi>().click("");
-            known = [.. Game.choi.commandTable!.Keys];
+            host.Component<Game.Table.choi>().click("");
+            known = [.. Game.Table.choi.commandTable!.Keys];
         }
         var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", sceneName + ".json")))!.AsObject();
 

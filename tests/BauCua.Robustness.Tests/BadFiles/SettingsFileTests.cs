@@ -1,10 +1,11 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
-using BauCua.Game;
-using BauCua.Game.Tests.Support;
+using BauCua.Game.Table;
 
 namespace BauCua.Robustness.Tests.BadFiles;
 
@@ -97,7 +98,7 @@ public sealed class SettingsFileTests : IDisposable
     // balance at the start and after the chip.
     private (int Start, int After) PlayOneChip()
     {
-        var host = new HeadlessHost(RepoPaths.Assets, new JsonFileSettingsStore(log, folder.Path));
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new JsonFileSettingsStore(log, folder.Path));
         host.LoadScene("ChoiNgay");
         var start = choi.balance;
         Assert.Equal(start.ToString(CultureInfo.InvariantCulture) + "K", host.Component<choi>().txtScore.Text);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using BauCua.Platform;
 
 namespace BauCua.Robustness.Tests.KillTest;
 

@@ -1,7 +1,7 @@
+using BauCua.Testing;
 using System.Diagnostics;
 using System.Text.Json;
-using BauCua.Game;
-using BauCua.Game.Tests.Support;
+using BauCua.Game.Table;
 using Xunit.Abstractions;
 
 namespace BauCua.Robustness.Tests.KillTest;

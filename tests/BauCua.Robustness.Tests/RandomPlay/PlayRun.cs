@@ -1,9 +1,11 @@
+using BauCua.Game;
+using BauCua.Testing;
 using System.Globalization;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Services;
-using BauCua.Game;
-using BauCua.Game.Tests.Support;
+using BauCua.Game.Scores;
+using BauCua.Game.Table;
 using BauCua.Robustness.Player;
 using static BauCua.Robustness.Tests.RandomPlay.InvariantBroken;
 
@@ -153,7 +155,7 @@ internal sealed class PlayRun : IDisposable
         Unless(store.GetInt(choi.SCORE) == (lastStored ?? 0), () => $"the reopened store reads {store.GetInt(choi.SCORE)}, the last stored balance was {lastStored}");
         clock.Now = player.RandomDate();
         var operatorAllowed = player.Chance(0.5);
-        host = new HeadlessHost(RepoPaths.Assets, store, new SystemRandom(random.Next()), clock, operatorAllowed);
+        host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, new SystemRandom(random.Next()), clock, operatorAllowed);
         checks = new TableChecks(operatorAllowed, Counts);
         var balanceBefore = choi.balance;
         host.LoadScene(firstScene);

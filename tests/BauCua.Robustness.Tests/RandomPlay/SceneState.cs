@@ -1,5 +1,5 @@
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Platform;
 
 namespace BauCua.Robustness.Tests.RandomPlay;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using BauCua.Engine.Scenes;
-using BauCua.Game;
+using BauCua.Game.Table;
+using BauCua.Platform;
 using static BauCua.Robustness.Tests.RandomPlay.InvariantBroken;
 
 namespace BauCua.Robustness.Tests.RandomPlay;

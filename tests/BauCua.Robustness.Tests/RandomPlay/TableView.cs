@@ -1,4 +1,4 @@
-using BauCua.Game;
+using BauCua.Game.Table;
 
 namespace BauCua.Robustness.Tests.RandomPlay;
 

@@ -1,7 +1,0 @@
-namespace BauCua.Game;
-
-/// <summary>A pressable picture. A switched-off button stays visible but ignores presses; a hidden one can be neither seen nor pressed.</summary>
-public interface IButton : IPicture
-{
-    bool Interactable { get; set; }
-}

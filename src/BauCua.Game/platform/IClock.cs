@@ -1,7 +1,0 @@
-namespace BauCua.Game;
-
-public interface IClock
-{
-    /// <summary>The local date and time.</summary>
-    DateTime Now { get; }
-}

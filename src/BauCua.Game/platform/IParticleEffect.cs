@@ -1,6 +1,0 @@
-namespace BauCua.Game;
-
-/// <summary>A particle burst that plays from the start each time it is shown.</summary>
-public interface IParticleEffect : ISceneObject
-{
-}

@@ -1,7 +1,0 @@
-namespace BauCua.Game;
-
-public interface IRandom
-{
-    /// <summary>A uniformly drawn integer in [minInclusive, maxExclusive).</summary>
-    int Range(int minInclusive, int maxExclusive);
-}

@@ -1,7 +1,0 @@
-namespace BauCua.Game;
-
-/// <summary>One image prepared in the scene data.</summary>
-public interface ISprite
-{
-    string Name { get; }
-}

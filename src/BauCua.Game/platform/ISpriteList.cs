@@ -1,7 +1,0 @@
-namespace BauCua.Game;
-
-/// <summary>An ordered list of images set in the scene data; the game picks an image by index.</summary>
-public interface ISpriteList : IReadOnlyList<ISprite>
-{
-    string Name { get; }
-}

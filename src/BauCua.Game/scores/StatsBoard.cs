@@ -1,0 +1,89 @@
+using System.Globalization;
+using BauCua.Game.History;
+using BauCua.Game.Table;
+
+namespace BauCua.Game.Scores;
+
+/// <summary>
+/// The scores scene's statistics: rounds played, stakes, credits and the net, and how often each symbol came
+/// up against the one in six of a fair die, as bars. Reset only by a second press of the reset button soon
+/// after the first.
+/// </summary>
+public sealed class StatsBoard : SceneComponent
+{
+    /// <summary>How long the reset button waits for its Confirming press.</summary>
+    internal static readonly TimeSpan ConfirmTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>The share of dice at which a bar is full: a fair die's one in six sits at half the bar.</summary>
+    internal const double FullBarShare = 2.0 / 6;
+
+    internal const string ResetText = "Xoá thống kê · Reset";
+    internal const string ConfirmText = "Bấm lần nữa để xoá · Press again";
+
+    public ITextLabel txtRounds = null!;
+    public ITextLabel txtStaked = null!;
+    public ITextLabel txtCredited = null!;
+    public ITextLabel txtNet = null!;
+
+    /// <summary>One bar per symbol, in symbol order; its drawn width is the symbol's share of all dice.</summary>
+    [ExactCount(RoundRecord.SymbolCount)] public IPicture[] faceBars = [];
+
+    /// <summary>Each symbol's share as a percentage, in symbol order.</summary>
+    [ExactCount(RoundRecord.SymbolCount)] public ITextLabel[] faceShares = [];
+
+    public ITextLabel txtReset = null!;
+
+    private int confirmRun;
+
+    /// <summary>Whether the reset button's first press is waiting for its second.</summary>
+    internal bool Confirming { get; private set; }
+
+    public override void Start() => Show(RoundStats.Load(Platform.Settings));
+
+    /// <summary>Bound to the reset button: the first press asks for a second one, which clears the statistics.</summary>
+    public void ResetStats()
+    {
+        if (!Confirming)
+        {
+            Confirming = true;
+            txtReset.Text = ConfirmText;
+            StartCoroutine(ExpireConfirm(++confirmRun));
+            return;
+        }
+        var empty = new RoundStats();
+        empty.Save(Platform.Settings);
+        Platform.Settings.Flush();
+        StopConfirming();
+        Show(empty);
+    }
+
+    private IEnumerator<Wait> ExpireConfirm(int run)
+    {
+        yield return new Wait(ConfirmTime);
+        // A reset and a new first press since then start their own wait.
+        if (run == confirmRun && Confirming)
+            StopConfirming();
+    }
+
+    private void StopConfirming()
+    {
+        Confirming = false;
+        confirmRun++;
+        txtReset.Text = ResetText;
+    }
+
+    private void Show(RoundStats stats)
+    {
+        txtRounds.Text = stats.Rounds.ToString(CultureInfo.InvariantCulture);
+        txtStaked.Text = choi.amountText(stats.Staked);
+        txtCredited.Text = choi.amountText(stats.Credited);
+        txtNet.Text = choi.signedText(stats.Net);
+        for (int symbol = 0; symbol < faceBars.Length; symbol++)
+        {
+            double share = stats.ShareOf(symbol);
+            faceBars[symbol].Fill = (float)Math.Min(1, share / FullBarShare);
+            faceShares[symbol].Text = stats.DiceSeen == 0 ? "–" : (share * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+        }
+        txtReset.Text = ResetText;
+    }
+}

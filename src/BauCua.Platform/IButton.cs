@@ -1,0 +1,7 @@
+namespace BauCua.Platform;
+
+/// <summary>A pressable picture. A switched-off button stays visible but ignores presses; a hidden one can be neither seen nor pressed.</summary>
+public interface IButton : IPicture
+{
+    bool Interactable { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace BauCua.Platform;
+
+/// <summary>One image prepared in the scene data.</summary>
+public interface ISprite
+{
+    string Name { get; }
+}

@@ -1,0 +1,7 @@
+namespace BauCua.Platform;
+
+/// <summary>A shown/hidden text.</summary>
+public interface ITextLabel : ISceneObject
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,36 @@
+namespace BauCua.Platform;
+
+/// <summary>
+/// Base of every controller placed in a scene. The scene loader constructs the component, fills its public
+/// scene references, attaches the platform, then calls <see cref="Start"/>; every frame it calls
+/// <see cref="Update"/>, and <see cref="OnApplicationQuit"/> when the application quits.
+/// </summary>
+public abstract class SceneComponent
+{
+    private IPlatform? platform;
+
+    protected IPlatform Platform =>
+        platform ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene yet.");
+
+    public void AttachTo(IPlatform host)
+    {
+        if (platform is not null)
+            throw new InvalidOperationException($"{GetType().Name} is already attached to a scene.");
+        platform = host;
+    }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Starts a timed sequence on this component; its first step runs before this returns.</summary>
+    protected void StartCoroutine(IEnumerator<Wait> sequence) => Platform.Sequences.Start(this, sequence);
+}

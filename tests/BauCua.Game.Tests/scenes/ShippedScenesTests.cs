@@ -1,0 +1,23 @@
+using BauCua.Engine.Headless;
+using BauCua.Game;
+using BauCua.Testing;
+
+namespace BauCua.Game.Tests.Scenes;
+
+public sealed class ShippedScenesTests
+{
+    public static TheoryData<string> SceneNames() => [.. new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly]).Loader.SceneNames()];
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_shipped_scene_loads_starts_and_runs_without_warnings(string scene)
+    {
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly]);
+
+        host.LoadScene(scene);
+        host.RunFor(2);
+
+        Assert.Equal(scene, host.CurrentScene);
+        Assert.Empty(host.RecordedLog.Warnings);
+    }
+}
