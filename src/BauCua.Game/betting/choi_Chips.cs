@@ -1,7 +1,8 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981, IDE1006 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981, IDE1006
 {
     /// <summary>One chip: its code in <c>itien</c>, its value in balance units, and the sequence started per placed chip.</summary>
     private sealed record Chip(int Code, int Value, Func<choi, IEnumerator<Wait>> Placed);
@@ -24,28 +25,30 @@ public sealed partial class choi
     private static readonly int[] frameOrder = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
     /// <summary>Selects the 1k chip and marks its frame as the selected one.</summary>
-    public void betTien1k() => selectChip(1);
+#pragma warning disable IDE1006 // the game's own names
+    public void betTien1k() => SelectChip(1);
     /// <summary>Selects the 2k chip.</summary>
-    public void betTien2k() => selectChip(2);
+    public void betTien2k() => SelectChip(2);
     /// <summary>Selects the 5k chip.</summary>
-    public void betTien5k() => selectChip(5);
+    public void betTien5k() => SelectChip(5);
     /// <summary>Selects the 10k chip.</summary>
-    public void betTien10k() => selectChip(10);
+    public void betTien10k() => SelectChip(10);
     /// <summary>Selects the 20k chip.</summary>
-    public void betTien20k() => selectChip(20);
+    public void betTien20k() => SelectChip(20);
     /// <summary>Selects the 50k chip.</summary>
-    public void betTien50k() => selectChip(50);
+    public void betTien50k() => SelectChip(50);
     /// <summary>Selects the 100k chip.</summary>
-    public void betTien100k() => selectChip(100);
+    public void betTien100k() => SelectChip(100);
     /// <summary>Selects the 200k chip.</summary>
-    public void betTien200k() => selectChip(200);
+    public void betTien200k() => SelectChip(200);
     /// <summary>Selects the 500k chip.</summary>
-    public void betTien500k() => selectChip(500);
+    public void betTien500k() => SelectChip(500);
+#pragma warning restore IDE1006
 
     // Every chip button moves the selected frame to itself, so the player always sees which chip is in hand.
-    private void selectChip(int value)
+    private void SelectChip(int value)
     {
-        itien = chipWorth(value).Code;
+        itien = ChipWorth(value).Code;
         int selected = Array.IndexOf(frameOrder, value);
         IPicture[] frames = [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
         for (int i = 0; i < frames.Length; i++)
@@ -53,7 +56,7 @@ public sealed partial class choi
     }
 
     // A loop, not a search with a lambda: the lambda would capture the value and allocate on every chip press.
-    private static Chip chipWorth(int value)
+    private static Chip ChipWorth(int value)
     {
         foreach (Chip chip in chips)
         {
@@ -64,5 +67,5 @@ public sealed partial class choi
     }
 
     /// <summary>The chip of a chip code, or null for 0 (no chip selected) and any other code.</summary>
-    private static Chip? chipOf(int code) => code >= 1 && code <= chips.Length ? chips[code - 1] : null;
+    private static Chip? ChipOf(int code) => code >= 1 && code <= chips.Length ? chips[code - 1] : null;
 }

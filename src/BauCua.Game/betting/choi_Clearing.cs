@@ -1,31 +1,36 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>Takes the turn off the table: chips, stakes, counters (to 1) and highlights. Never touches the balance.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void hideTien()
+#pragma warning restore IDE1006
     {
-        hideAll(ivTienBau);
+        HideAll(ivTienBau);
         betBau = betCua = betTom = betCa = betGa = betNai = 0;
         chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = 1;
-        hideMisses();
-        hideAll(ivTienCua);
-        hideAll(ivTienTom);
-        hideAll(ivTienCa);
-        hideAll(ivTienGa);
-        hideAll(ivTienNai);
-        hideWins();
+        HideMisses();
+        HideAll(ivTienCua);
+        HideAll(ivTienTom);
+        HideAll(ivTienCa);
+        HideAll(ivTienGa);
+        HideAll(ivTienNai);
+        HideWins();
     }
 
     /// <summary>Hides only the miss and win highlights.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void hideTien2()
+#pragma warning restore IDE1006
     {
-        hideMisses();
-        hideWins();
+        HideMisses();
+        HideWins();
     }
 
-    private void hideMisses()
+    private void HideMisses()
     {
         hutbau.Visible = false;
         huttom.Visible = false;
@@ -35,7 +40,7 @@ public sealed partial class choi
         hutnai.Visible = false;
     }
 
-    private void hideWins()
+    private void HideWins()
     {
         ivWinBau.Visible = false;
         ivWinCua.Visible = false;
@@ -45,7 +50,7 @@ public sealed partial class choi
         ivWinNai.Visible = false;
     }
 
-    private static void hideAll(IPicture[] slots)
+    private static void HideAll(IPicture[] slots)
     {
         foreach (IPicture slot in slots)
             slot.Visible = false;

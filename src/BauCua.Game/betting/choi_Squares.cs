@@ -1,7 +1,8 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     private delegate ref int IntField(choi table);
 
@@ -27,8 +28,8 @@ public sealed partial class choi
 
     // Added field by field, not through the squares' accessors: the cancel button asks every frame.
     /// <summary>The six stakes added up.</summary>
-    internal int stakesOnTable() => betBau + betCua + betTom + betCa + betGa + betNai;
+    internal int StakesOnTable() => betBau + betCua + betTom + betCa + betGa + betNai;
 
     /// <summary>The six returns of the last payout added up.</summary>
-    internal int totalReturn() => winBau + winCua + winTom + winCa + winGa + winNai;
+    internal int TotalReturn() => winBau + winCua + winTom + winCa + winGa + winNai;
 }

@@ -1,7 +1,8 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>Chips one symbol's square can show in a turn.</summary>
     internal const int ChipSlots = 6;
@@ -10,7 +11,9 @@ public sealed partial class choi
     internal const int StakesLocked = 7;
 
     /// <summary>One stake click on a symbol with the selected chip.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void placeStake(int symbol)
+#pragma warning restore IDE1006
     {
         // A cancel has already refunded the chips on the table; a stake now would be wiped without a refund.
         if (cancelPending)
@@ -29,7 +32,7 @@ public sealed partial class choi
         readyToOpen = true;
         rule6 = 1;
 
-        btnXoc.Sprite = lsButton[ButtonAfterShake];
+        btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
 
@@ -40,7 +43,7 @@ public sealed partial class choi
         showRules();
         nutbien.Visible = true;
 
-        Chip? chip = chipOf(itien);
+        Chip? chip = ChipOf(itien);
         if (chip is null || balance < chip.Value)
         {
             StartCoroutine(khongdudiem());
@@ -65,7 +68,7 @@ public sealed partial class choi
         slot.Visible = true;
         slot.Sprite = ivTien[chip.Code - 1];
         balance -= chip.Value;
-        showBalance();
+        ShowBalance();
         square.Stake(this) += chip.Value;
         StartCoroutine(chip.Placed(this));
     }

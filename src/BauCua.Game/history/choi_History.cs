@@ -1,10 +1,11 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 using BauCua.Game.History;
 using BauCua.Game.Scores;
 
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     private RoundHistory history = new();
 
@@ -12,22 +13,22 @@ public sealed partial class choi
     private RoundStats stats = new();
 
     /// <summary>The rounds this table has recorded, newest first.</summary>
-    internal IReadOnlyList<RoundRecord> rounds => history.Rounds;
+    internal IReadOnlyList<RoundRecord> Rounds => history.Rounds;
 
     /// <summary>Reads the kept rounds and statistics and shows the rounds, and counts the balance the table starts with as a best; the table's start calls it.</summary>
-    internal void loadHistory()
+    internal void LoadHistory()
     {
         history = RoundHistory.Load(Platform.Settings);
         stats = RoundStats.Load(Platform.Settings);
-        keepBest();
-        showHistory();
+        KeepBest();
+        ShowHistory();
     }
 
     /// <summary>
     /// Called last by every opening of the bowl, after its generator: records the round in the history and the
     /// statistics. The store is written to disk by the next frame's flush, with the balance.
     /// </summary>
-    internal void finishOpening()
+    internal void FinishOpening()
     {
         var round = new RoundRecord(faces, openingStakes, openingReturns);
         ISettingsStore store = Platform.Settings;
@@ -35,12 +36,12 @@ public sealed partial class choi
         history.Save(store);
         stats.Add(round);
         stats.Save(store);
-        keepBest();
-        showNewRound();
+        KeepBest();
+        ShowNewRound();
     }
 
     // The best balance is watched at every opening, not only when the scores are looked at.
-    private void keepBest()
+    private void KeepBest()
     {
         if (balance > Platform.Settings.GetInt(ScoreBoard.BestKey))
             Platform.Settings.SetInt(ScoreBoard.BestKey, balance);

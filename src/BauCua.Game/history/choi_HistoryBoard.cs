@@ -1,9 +1,10 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 using BauCua.Game.History;
 
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>The panel with the last rounds and the last round's bets; opened and closed by the player.</summary>
     public ISceneObject historyPanel = null!;
@@ -37,27 +38,27 @@ public sealed partial class choi
     private bool historyStale;
 
     /// <summary>Bound to the history button and the panel itself: opens or closes the panel.</summary>
-    public void toggleHistory()
+    public void ToggleHistory()
     {
         historyPanel.Visible = !historyPanel.Visible;
         if (historyPanel.Visible && historyStale)
-            showHistory();
+            ShowHistory();
     }
 
     // Only the line on the table follows each round while the panel is closed; its rows catch up when it opens.
-    private void showNewRound()
+    private void ShowNewRound()
     {
         if (historyPanel.Visible)
-            showHistory();
+            ShowHistory();
         else
         {
             historyStale = true;
-            showSummary(history.Last);
+            ShowSummary(history.Last);
         }
     }
 
     // Runs when the table starts, when the panel opens on older rounds and for every round while it is open.
-    private void showHistory()
+    private void ShowHistory()
     {
         historyStale = false;
         IReadOnlyList<RoundRecord> kept = history.Rounds;
@@ -70,38 +71,38 @@ public sealed partial class choi
             RoundRecord round = kept[row];
             for (int die = 0; die < RoundRecord.DiceCount; die++)
                 historyDice[(row * RoundRecord.DiceCount) + die].Sprite = ls2[round.Faces[die]];
-            historyStakes[row].Text = amountText(round.StakeTotal);
-            historyCredits[row].Text = amountText(round.CreditedTotal);
-            historyNets[row].Text = signedText(round.Net);
+            historyStakes[row].Text = AmountOf(round.StakeTotal);
+            historyCredits[row].Text = AmountOf(round.CreditedTotal);
+            historyNets[row].Text = SignedAmountOf(round.Net);
         }
         RoundRecord? last = history.Last;
         for (int symbol = 0; symbol < betStakes.Length; symbol++)
         {
-            betStakes[symbol].Text = last is null ? "" : amountText(last.Stakes[symbol]);
+            betStakes[symbol].Text = last is null ? "" : AmountOf(last.Stakes[symbol]);
             betMatches[symbol].Text = last is null ? "" : matchesText[last.Matches(symbol)];
-            betReturns[symbol].Text = last is null ? "" : amountText(last.Credited[symbol]);
-            betNets[symbol].Text = last is null ? "" : signedText(last.NetOf(symbol));
+            betReturns[symbol].Text = last is null ? "" : AmountOf(last.Credited[symbol]);
+            betNets[symbol].Text = last is null ? "" : SignedAmountOf(last.NetOf(symbol));
         }
-        showSummary(last);
+        ShowSummary(last);
     }
 
     private static readonly string[] matchesText = ["0", "1", "2", "3"];
 
-    private void showSummary(RoundRecord? last)
+    private void ShowSummary(RoundRecord? last)
     {
-        string summary = last is null ? NoRoundsText : summaryText(last.Net);
+        string summary = last is null ? NoRoundsText : SummaryOf(last.Net);
         txtRoundSummary.Text = summary;
         txtLastRound.Text = last is null ? "" : summary;
     }
 
     // One string for the line on the table, which changes at every opening.
-    private static string summaryText(long net) =>
+    private static string SummaryOf(long net) =>
         AmountText.Of(net > 0 ? AheadText + " " : net < 0 ? BehindText + " " : LevelText + " ", net, BalanceSuffix, plus: true);
 
     /// <summary>Ahead, level or behind, in words: the sign of the amount says it again, so colour is never the only cue.</summary>
-    internal static string standingText(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;
+    internal static string StandingOf(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;
 
-    internal static string amountText(long amount) => AmountText.Of("", amount, BalanceSuffix);
+    internal static string AmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix);
 
-    internal static string signedText(long amount) => AmountText.Of("", amount, BalanceSuffix, plus: true);
+    internal static string SignedAmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix, plus: true);
 }

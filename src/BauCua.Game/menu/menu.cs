@@ -1,11 +1,12 @@
-#pragma warning disable IDE1006, CS8981 // the menu's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Menu;
 
 /// <summary>
 /// The Menu scene's controller: start playing after the loading screen, open the scores or the rules scene,
 /// open the two rule links, quit.
 /// </summary>
+#pragma warning disable CS8981, IDE1006 // the game's own names
 public sealed class menu : SceneComponent
+#pragma warning restore CS8981, IDE1006
 {
     internal const string Play = "play";
     internal const string OpenSceneA = "top";
@@ -27,14 +28,16 @@ public sealed class menu : SceneComponent
     [ExactCount(10)] public IPicture[] loadingBar = [];
 
     /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void click(string? command)
+#pragma warning restore IDE1006
     {
         if (command is null)
             return;
         if (command == Play)
         {
             StartCoroutine(timer());
-            StartCoroutine(fillBar());
+            StartCoroutine(FillBar());
             return;
         }
         if (command == OpenSceneA)
@@ -47,6 +50,7 @@ public sealed class menu : SceneComponent
     }
 
     /// <summary>Opens the English article on the game's rules.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void url1() => Platform.Application.OpenUrl(Link1);
 
     /// <summary>Opens the Vietnamese article on the game's rules.</summary>
@@ -56,6 +60,7 @@ public sealed class menu : SceneComponent
     public void outgame() => Platform.Application.Quit();
 
     internal IEnumerator<Wait> timer()
+#pragma warning restore IDE1006
     {
         loading.Visible = true;
         yield return new Wait(LoadingTime);
@@ -64,7 +69,7 @@ public sealed class menu : SceneComponent
 
     // The bar only shows how far the wait has gone; the load itself waits for timer. Each step shows at the
     // middle of its share of the wait, so the bar is never more than half a step off.
-    internal IEnumerator<Wait> fillBar()
+    internal IEnumerator<Wait> FillBar()
     {
         var step = LoadingTime / loadingBar.Length;
         for (var i = 0; i < loadingBar.Length; i++)

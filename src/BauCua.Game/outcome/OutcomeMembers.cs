@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // the generators keep the table's own names
 using BauCua.Game.Table;
 
 namespace BauCua.Game.Outcome;

@@ -1,22 +1,27 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 using System.Globalization;
 using BauCua.Game.Outcome;
 
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>An outcome without Bau or Cua.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void getResultbaucua()
+#pragma warning restore IDE1006
     {
-        drawDice(Tom, ls.Count);
-        finishOutcome(OutcomeMembers.getResult2);
+        DrawDice(Tom, ls.Count);
+        FinishOutcome(OutcomeMembers.getResult2);
     }
 
     /// <summary>An outcome without Tom or Ca: die 1 turns them into Bau, dice 2 and 3 into Ga.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void getResulttomca()
+#pragma warning restore IDE1006
     {
-        drawDice(0, ls.Count);
+        DrawDice(0, ls.Count);
         if (roll1 == Tom || roll1 == Ca)
             roll1 = Bau;
         if (roll2 == Tom || roll2 == Ca)
@@ -26,13 +31,15 @@ public sealed partial class choi
         Platform.Log.LogWarning("die1:" + roll1.ToString(CultureInfo.InvariantCulture));
         Platform.Log.LogWarning("die2:" + roll2.ToString(CultureInfo.InvariantCulture));
         Platform.Log.LogWarning("die3:" + roll3.ToString(CultureInfo.InvariantCulture));
-        finishOutcome(OutcomeMembers.getResult2);
+        FinishOutcome(OutcomeMembers.getResult2);
     }
 
     /// <summary>An outcome of Bau, Cua and Tom only.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal void getResultganai()
+#pragma warning restore IDE1006
     {
-        drawDice(Bau, Ca);
-        finishOutcome(OutcomeMembers.getResult2);
+        DrawDice(Bau, Ca);
+        FinishOutcome(OutcomeMembers.getResult2);
     }
 }

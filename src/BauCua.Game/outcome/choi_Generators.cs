@@ -1,44 +1,47 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 using BauCua.Game.Outcome;
 
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     // Offsets added to the previous outcome's sum, by the family run counter mod 4.
     private static readonly int[] familyOffsets = [1, 3, 4, 5];
 
-    internal void getResult() => generate(OutcomeMembers.getResult);
-    internal void getResult_2() => generate(OutcomeMembers.getResult_2);
-    internal void getResult_3() => generate(OutcomeMembers.getResult_3);
-    internal void getResult_4() => generate(OutcomeMembers.getResult_4);
-    internal void getResult_5() => generate(OutcomeMembers.getResult_5);
-    internal void getResult_6() => generate(OutcomeMembers.getResult_6);
-    internal void getResult_7() => generate(OutcomeMembers.getResult_7);
-    internal void getResult_8() => generate(OutcomeMembers.getResult_8);
-    internal void getResult_9() => generate(OutcomeMembers.getResult_9);
-    internal void getResult_10() => generate(OutcomeMembers.getResult_10);
-    internal void getResult2() => generate(OutcomeMembers.getResult2);
+#pragma warning disable IDE1006 // the game's own names
+    internal void getResult() => Generate(OutcomeMembers.getResult);
+    internal void getResult_2() => Generate(OutcomeMembers.getResult_2);
+    internal void getResult_3() => Generate(OutcomeMembers.getResult_3);
+    internal void getResult_4() => Generate(OutcomeMembers.getResult_4);
+    internal void getResult_5() => Generate(OutcomeMembers.getResult_5);
+    internal void getResult_6() => Generate(OutcomeMembers.getResult_6);
+    internal void getResult_7() => Generate(OutcomeMembers.getResult_7);
+    internal void getResult_8() => Generate(OutcomeMembers.getResult_8);
+    internal void getResult_9() => Generate(OutcomeMembers.getResult_9);
+    internal void getResult_10() => Generate(OutcomeMembers.getResult_10);
+    internal void getResult2() => Generate(OutcomeMembers.getResult2);
+#pragma warning restore IDE1006
 
     /// <summary>Runs the generator that the calendar gives for the date and hour read when the table opened.</summary>
-    private void runSchedule() => generate(CalendarSchedule.Pick(namthang, ngaythang, giogiac));
+    private void RunSchedule() => Generate(CalendarSchedule.Pick(namthang, ngaythang, giogiac));
 
-    private void generate(OutcomeMember member)
+    private void Generate(OutcomeMember member)
     {
-        drawDice(0, member.DrawList(this).Count);
+        DrawDice(0, member.DrawList(this).Count);
         if (member.IsFamily)
-            forceOneDie();
-        finishOutcome(member);
+            ForceOneDie();
+        FinishOutcome(member);
     }
 
-    private void drawDice(int from, int to)
+    private void DrawDice(int from, int to)
     {
         roll1 = Platform.Random.Range(from, to);
         roll2 = Platform.Random.Range(from, to);
         roll3 = Platform.Random.Range(from, to);
     }
 
-    private void forceOneDie()
+    private void ForceOneDie()
     {
         ibien++;
         biasValue = DieForcing.Bias(faces, ibien, familyOffsets);
@@ -46,12 +49,12 @@ public sealed partial class choi
     }
 
     /// <summary>Everything after the draw: the outcome, the payout, the dice pictures and the credit.</summary>
-    private void finishOutcome(OutcomeMember member)
+    private void FinishOutcome(OutcomeMember member)
     {
         faces[0] = roll1;
         faces[1] = roll2;
         faces[2] = roll3;
-        applyPayout(member.Payout);
+        ApplyPayout(member.Payout);
 
         ISpriteList small = member.SmallList(this);
         ivR11.Sprite = small[faces[0]];
@@ -60,9 +63,9 @@ public sealed partial class choi
 
         if (member.DisplayMap is { } map)
         {
-            showBigFromMap(ivR1, roll1, map);
-            showBigFromMap(ivR2, roll2, map);
-            showBigFromMap(ivR3, roll3, map);
+            ShowBigFromMap(ivR1, roll1, map);
+            ShowBigFromMap(ivR2, roll2, map);
+            ShowBigFromMap(ivR3, roll3, map);
         }
         else
         {
@@ -73,10 +76,10 @@ public sealed partial class choi
         }
 
         if (member.Settles)
-            settleTurn();
+            SettleTurn();
     }
 
-    private void applyPayout(PayoutPattern pattern)
+    private void ApplyPayout(PayoutPattern pattern)
     {
         if (pattern == PayoutPattern.PerSymbol)
         {
@@ -97,15 +100,15 @@ public sealed partial class choi
     }
 
     /// <summary>The big picture of a die comes from the alternative images of the symbol the map names for its value.</summary>
-    private void showBigFromMap(IPicture picture, int value, int[] map)
+    private void ShowBigFromMap(IPicture picture, int value, int[] map)
     {
         if ((uint)value >= (uint)map.Length)
             return;
-        ISpriteList images = symbolImages(map[value]);
+        ISpriteList images = SymbolImages(map[value]);
         picture.Sprite = images[Platform.Random.Range(0, images.Count)];
     }
 
-    private ISpriteList symbolImages(int symbol) => symbol switch
+    private ISpriteList SymbolImages(int symbol) => symbol switch
     {
         0 => lsbau,
         1 => lscua,

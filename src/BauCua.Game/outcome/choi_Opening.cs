@@ -1,46 +1,47 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     internal const string ShakeParam = "isShake";
     internal const string OpenParam = "isOpen";
 
     // Entries of lsButton.
-    private const int ButtonAfterShake = 0;
-    private const int ButtonAfterOpen = 1;
-    private const int LidAfterShake = 2;
-    private const int LidAfterOpen = 3;
+    private const int buttonAfterShake = 0;
+    private const int buttonAfterOpen = 1;
+    private const int lidAfterShake = 2;
+    private const int lidAfterOpen = 3;
 
     /// <summary>Shakes the bowl when it is not ready to be opened, opens it when it is.</summary>
     internal void ShakeOrOpen()
     {
         if (readyToOpen)
-            open();
+            Open();
         else
-            shake();
+            Shake();
     }
 
     /// <summary>Opens at once; in operator mode Bau and Cua cannot come up.</summary>
-    internal void OpenBauCua() => openForcedPair(getResultbaucua);
+    internal void OpenBauCua() => OpenForcedPair(getResultbaucua);
 
     /// <summary>Opens at once; in operator mode Tom and Ca cannot come up.</summary>
-    internal void OpenTomCa() => openForcedPair(getResulttomca);
+    internal void OpenTomCa() => OpenForcedPair(getResulttomca);
 
     /// <summary>Opens at once; in operator mode Ca, Ga and Nai cannot come up.</summary>
-    internal void OpenGaNai() => openForcedPair(getResultganai);
+    internal void OpenGaNai() => OpenForcedPair(getResultganai);
 
-    private void shake()
+    private void Shake()
     {
         particlehoa.Visible = false;
         mobang.Visible = false;
         readyToOpen = true;
         rule6 = 1;
-        btnXoc.Sprite = lsButton[ButtonAfterShake];
+        btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
         ivNap_2.Visible = false;
-        ivNap.Sprite = lsButton[LidAfterShake];
+        ivNap.Sprite = lsButton[lidAfterShake];
 
         // The stakes of the finished turn were taken when placed and settled at the opening.
         conendat = 1;
@@ -59,9 +60,9 @@ public sealed partial class choi
         nutbien.Visible = true;
     }
 
-    private void open()
+    private void Open()
     {
-        beginOpening();
+        BeginOpening();
         StartCoroutine(timecouter3());
         condi.Visible = true;
         mobang.Visible = true;
@@ -70,33 +71,33 @@ public sealed partial class choi
         ivR2.Visible = true;
         ivR3.Visible = true;
         ivDia.Visible = true;
-        ivNap.Sprite = lsButton[LidAfterOpen];
+        ivNap.Sprite = lsButton[lidAfterOpen];
         nutbien.Visible = false;
         readyToOpen = false;
-        btnXoc.Sprite = lsButton[ButtonAfterOpen];
+        btnXoc.Sprite = lsButton[buttonAfterOpen];
         aniNap.SetBool(ShakeParam, false);
         aniNap.SetBool(OpenParam, true);
         ivNap_2.Visible = true;
-        runSchedule();
+        RunSchedule();
         StartCoroutine(tienlai());
         hideRules();
         conendat = 2;
         rule6 = 1;
-        finishOpening();
+        FinishOpening();
     }
 
-    private void openForcedPair(Action forcedPairGenerator)
+    private void OpenForcedPair(Action forcedPairGenerator)
     {
-        beginOpening();
+        BeginOpening();
         StartCoroutine(timecouter3());
         StartCoroutine(tienlai());
         condi.Visible = true;
         nhaclac.Stop();
         mobang.Visible = true;
-        ivNap.Sprite = lsButton[LidAfterOpen];
+        ivNap.Sprite = lsButton[lidAfterOpen];
         nutbien.Visible = false;
         readyToOpen = false;
-        btnXoc.Sprite = lsButton[ButtonAfterOpen];
+        btnXoc.Sprite = lsButton[buttonAfterOpen];
         ivNap_2.Visible = true;
         aniNap.SetBool(ShakeParam, false);
         aniNap.SetBool(OpenParam, true);
@@ -108,6 +109,6 @@ public sealed partial class choi
         hideRules();
         // Both banner runs step at the same moment and write the same text.
         StartCoroutine(tienlai());
-        finishOpening();
+        FinishOpening();
     }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006, CS8981 // the component's names are the game's own vocabulary and stay as they are
 using System.Globalization;
 
 namespace BauCua.Game.Outcome;
@@ -7,7 +6,9 @@ namespace BauCua.Game.Outcome;
 /// Rolls three dice onto three big and three small pictures, either plainly or with the same kind of
 /// forced die as the table. Touches no stake and no balance; the rules screen uses it as a demonstration.
 /// </summary>
+#pragma warning disable IDE1006 // the game's own names
 public sealed class randomDice : SceneComponent
+#pragma warning restore IDE1006
 {
     // Offsets added to the previous outcome's sum, by the roll counter mod 3.
     private static readonly int[] rollOffsets = [0, 1, 2];
@@ -43,49 +44,53 @@ public sealed class randomDice : SceneComponent
     public override void Start() => rollCount = 0;
 
     /// <summary>Bound to a button: a roll with the forced die onto this component's own pictures.</summary>
-    public void roll() => ranGetResult(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
+    public void Roll() => ranGetResult(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
 
     /// <summary>Bound to a button: a plain roll onto this component's own pictures.</summary>
-    public void rollPlain() => ranGetResultRules(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
+    public void RollPlain() => ranGetResultRules(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
 
     /// <summary>Rolls with one die forced from the previous outcome and the roll count, logging both.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void ranGetResult(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+#pragma warning restore IDE1006
         IPicture small1, IPicture small2, IPicture small3)
     {
-        draw(a.Count);
+        Draw(a.Count);
         rollCount++;
         Platform.Log.LogWarning("rollNo:" + rollCount.ToString(CultureInfo.InvariantCulture));
         biasValue = DieForcing.Bias(faces, rollCount, rollOffsets);
         DieForcing.ForceOneDie(biasValue, ref roll1, ref roll2, ref roll3);
-        keepFaces();
+        KeepFaces();
         Platform.Log.Log(biasValue.ToString(CultureInfo.InvariantCulture));
-        show(a, b, big1, big2, big3, small1, small2, small3);
+        Show(a, b, big1, big2, big3, small1, small2, small3);
     }
 
     /// <summary>Rolls three fair dice; no log, and the forcing state stays as it is.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void ranGetResultRules(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+#pragma warning restore IDE1006
         IPicture small1, IPicture small2, IPicture small3)
     {
-        draw(a.Count);
-        keepFaces();
-        show(a, b, big1, big2, big3, small1, small2, small3);
+        Draw(a.Count);
+        KeepFaces();
+        Show(a, b, big1, big2, big3, small1, small2, small3);
     }
 
-    private void draw(int range)
+    private void Draw(int range)
     {
         roll1 = Platform.Random.Range(0, range);
         roll2 = Platform.Random.Range(0, range);
         roll3 = Platform.Random.Range(0, range);
     }
 
-    private void keepFaces()
+    private void KeepFaces()
     {
         faces[0] = roll1;
         faces[1] = roll2;
         faces[2] = roll3;
     }
 
-    private void show(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
+    private void Show(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
         IPicture small1, IPicture small2, IPicture small3)
     {
         big1.Sprite = a[faces[0]];

@@ -75,9 +75,9 @@ public sealed class StatsBoard : SceneComponent
     private void Show(RoundStats stats)
     {
         txtRounds.Text = stats.Rounds.ToString(CultureInfo.InvariantCulture);
-        txtStaked.Text = choi.amountText(stats.Staked);
-        txtCredited.Text = choi.amountText(stats.Credited);
-        txtNet.Text = choi.signedText(stats.Net);
+        txtStaked.Text = choi.AmountOf(stats.Staked);
+        txtCredited.Text = choi.AmountOf(stats.Credited);
+        txtNet.Text = choi.SignedAmountOf(stats.Net);
         for (int symbol = 0; symbol < faceBars.Length; symbol++)
         {
             double share = stats.ShareOf(symbol);

@@ -1,12 +1,14 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 using BauCua.Game.Sequences;
 
 namespace BauCua.Game.Table;
 
 // The table's timed sequences. Each call makes a new, independent run; StartCoroutine starts it.
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     // Waits after a placed chip, by chip code; they have no visible effect.
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> timer() => Sequence.Pause(0.4);
     internal IEnumerator<Wait> timer2() => Sequence.Pause(0.4);
     internal IEnumerator<Wait> timer3() => Sequence.Pause(0.4);
@@ -26,6 +28,7 @@ public sealed partial class choi
 
     /// <summary>The particle burst of an opening, for 1.5 s.</summary>
     internal IEnumerator<Wait> timecouter3()
+#pragma warning restore IDE1006
     {
         particlehoa.Visible = true;
         yield return Wait.Seconds(1.5);
@@ -33,14 +36,18 @@ public sealed partial class choi
     }
 
     /// <summary>The shaking sound, a moment after the shake starts.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> lac()
+#pragma warning restore IDE1006
     {
         yield return Wait.Seconds(0.4);
         nhaclac.Play();
     }
 
     /// <summary>Locks the shake/open button briefly, then clears the last opening's dice and plate.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> ancon()
+#pragma warning restore IDE1006
     {
         btnXoc.Interactable = false;
         yield return Wait.Seconds(0.3);
@@ -51,7 +58,9 @@ public sealed partial class choi
         ivDia.Visible = false;
     }
 
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> tien4()
+#pragma warning restore IDE1006
     {
         yield return Wait.Seconds(0.5);
         nhaclac.Play();

@@ -1,22 +1,27 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>Bound to the cancel button: gives the stakes back, then clears the table. Does nothing while <see cref="cancelAvailable"/> is false.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void reset()
+#pragma warning restore IDE1006
     {
-        if (cancelAvailable())
+        if (CancelAvailable())
             StartCoroutine(tinhcuoc());
     }
 
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> tinhcuoc()
+#pragma warning restore IDE1006
     {
         // Until the clearing, the refunded chips are still on the table: nothing may stake, open or cancel on them.
         cancelPending = true;
-        stakeTotal = stakesOnTable();
+        stakeTotal = StakesOnTable();
         balance += stakeTotal;
-        showBalance();
+        ShowBalance();
 
         yield return Wait.Seconds(1);
 
@@ -31,5 +36,5 @@ public sealed partial class choi
     /// Whether pressing cancel now would give stakes back: only stakes of the turn still taking them (the bowl not
     /// opened since), only when something is staked, and not while a cancel's clearing is pending.
     /// </summary>
-    internal bool cancelAvailable() => conendat == 1 && !cancelPending && stakesOnTable() > 0;
+    internal bool CancelAvailable() => conendat == 1 && !cancelPending && StakesOnTable() > 0;
 }

@@ -1,21 +1,24 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
-    internal void checkResuilt(int symbol, int stake) => payOut(Bau, symbol, stake);
-    internal void checkResuilt1(int symbol, int stake) => payOut(Cua, symbol, stake);
-    internal void checkResuilt2(int symbol, int stake) => payOut(Tom, symbol, stake);
-    internal void checkResuilt3(int symbol, int stake) => payOut(Ca, symbol, stake);
-    internal void checkResuilt4(int symbol, int stake) => payOut(Ga, symbol, stake);
-    internal void checkResuilt5(int symbol, int stake) => payOut(Nai, symbol, stake);
+#pragma warning disable IDE1006 // the game's own names
+    internal void checkResuilt(int symbol, int stake) => PayOut(Bau, symbol, stake);
+    internal void checkResuilt1(int symbol, int stake) => PayOut(Cua, symbol, stake);
+    internal void checkResuilt2(int symbol, int stake) => PayOut(Tom, symbol, stake);
+    internal void checkResuilt3(int symbol, int stake) => PayOut(Ca, symbol, stake);
+    internal void checkResuilt4(int symbol, int stake) => PayOut(Ga, symbol, stake);
+    internal void checkResuilt5(int symbol, int stake) => PayOut(Nai, symbol, stake);
+#pragma warning restore IDE1006
 
     /// <summary>
     /// Works out the return of <paramref name="stake"/> on <paramref name="symbol"/> into the square of
     /// <paramref name="own"/>. The amount comes from the argument; whether a highlight shows comes from the own
     /// square's stake, so a call with another symbol can still light the own square.
     /// </summary>
-    private void payOut(int own, int symbol, int stake)
+    private void PayOut(int own, int symbol, int stake)
     {
         Square square = squares[own];
         bool staked = square.Stake(this) != 0;
@@ -28,13 +31,13 @@ public sealed partial class choi
             return;
         }
 
-        square.Return(this) = stake * multiplier();
+        square.Return(this) = stake * Multiplier();
         if (symbol == own && staked)
             square.Win(this).Visible = true;
     }
 
     /// <summary>4 for three equal dice, 3 for a pair, 2 for three different; the same for every symbol that shows.</summary>
-    private int multiplier()
+    private int Multiplier()
     {
         bool pair01 = faces[0] == faces[1];
         bool pair12 = faces[1] == faces[2];

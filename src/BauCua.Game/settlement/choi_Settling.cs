@@ -1,7 +1,8 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     internal const string LossText = "Thua: -";
     internal const string WinText = "Thắng: ";
@@ -22,24 +23,24 @@ public sealed partial class choi
     private readonly int[] openingReturns = new int[squares.Length];
 
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
-    internal void beginOpening()
+    internal void BeginOpening()
     {
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
             openingStakes[symbol] = squares[symbol].Stake(this);
             openingReturns[symbol] = 0;
         }
-        opening = new OpeningRecord(stakesOnTable());
+        opening = new OpeningRecord(StakesOnTable());
     }
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
-    internal void settleTurn()
+    internal void SettleTurn()
     {
-        int total = totalReturn();
+        int total = TotalReturn();
         if (total <= 0)
         {
             balance += total;
-            showBalance();
+            ShowBalance();
             StartCoroutine(timer10());
         }
         else
@@ -47,7 +48,7 @@ public sealed partial class choi
             StartCoroutine(timer9());
             // A win near the top of the balance's range stops there instead of wrapping round to a debt.
             balance = (int)Math.Min((long)balance + total, int.MaxValue);
-            showBalance();
+            ShowBalance();
         }
         opening.Credited += total;
         for (int symbol = 0; symbol < squares.Length; symbol++)
@@ -55,7 +56,9 @@ public sealed partial class choi
     }
 
     /// <summary>The result banner, half a second after an opening.</summary>
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> tienlai()
+#pragma warning restore IDE1006
     {
         OpeningRecord report = opening;
         yield return Wait.Seconds(0.5);

@@ -1,11 +1,12 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
 /// <summary>
 /// The Table scene's controller: the whole state of the table and every operation on it. Split into one
 /// file per concern, in the folder of its subsystem.
 /// </summary>
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi : SceneComponent
+#pragma warning restore CS8981
 {
     // Symbol ids. Bau stays 0 by zero-initialisation.
     public static readonly int Bau;

@@ -1,18 +1,21 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     // Command texts in command-index order; the scene's buttons pass exactly these.
     private static readonly string[] commandKeys =
         ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"];
 
     /// <summary>Bound to the table's buttons: runs the command named by the text, ignores any other text.</summary>
+#pragma warning disable IDE1006 // the game's own names
     public void click(string? command)
+#pragma warning restore IDE1006
     {
         if (command is null)
             return;
-        commandTable ??= buildCommandTable();
+        commandTable ??= BuildCommandTable();
         if (!commandTable.TryGetValue(command, out int index))
             return;
         // While a cancel's clearing is pending, nothing may stake or open on top of the refunded chips.
@@ -36,7 +39,7 @@ public sealed partial class choi
         }
     }
 
-    private static Dictionary<string, int> buildCommandTable()
+    private static Dictionary<string, int> BuildCommandTable()
     {
         var table = new Dictionary<string, int>(commandKeys.Length, StringComparer.Ordinal);
         for (int i = 0; i < commandKeys.Length; i++)

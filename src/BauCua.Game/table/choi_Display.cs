@@ -1,10 +1,11 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     internal const string BalanceSuffix = "K";
 
     /// <summary>Writes the balance label: the balance in decimal and the unit suffix.</summary>
-    internal void showBalance() => txtScore.Text = AmountText.Of("", balance, BalanceSuffix);
+    internal void ShowBalance() => txtScore.Text = AmountText.Of("", balance, BalanceSuffix);
 }

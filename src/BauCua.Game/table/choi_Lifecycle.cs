@@ -1,7 +1,8 @@
-#pragma warning disable IDE1006, CS8981 // the table's names are the game's own vocabulary and stay as they are
 namespace BauCua.Game.Table;
 
+#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
+#pragma warning restore CS8981
 {
     /// <summary>The scene the back key returns to.</summary>
     internal const string BackScene = "Menu";
@@ -22,8 +23,8 @@ public sealed partial class choi
 
         int stored = Platform.Settings.GetInt(SCORE);
         balance = stored > 0 ? stored : score_chuan;
-        showBalance();
-        loadHistory();
+        ShowBalance();
+        LoadHistory();
 
         itien = 0;
         hideRules();
@@ -38,16 +39,16 @@ public sealed partial class choi
 
     public override void Update()
     {
-        storeBalance();
-        btnHuy.Interactable = cancelAvailable();
+        StoreBalance();
+        btnHuy.Interactable = CancelAvailable();
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
             Platform.Scenes.LoadScene(BackScene);
     }
 
-    public override void OnApplicationQuit() => storeBalance();
+    public override void OnApplicationQuit() => StoreBalance();
 
     // The store writes to disk only when the value differs from what it holds there.
-    private void storeBalance()
+    private void StoreBalance()
     {
         Platform.Settings.SetInt(SCORE, balance);
         Platform.Settings.Flush();

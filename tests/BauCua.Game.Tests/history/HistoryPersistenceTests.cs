@@ -25,7 +25,7 @@ public class HistoryPersistenceTests
 
         var restarted = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], t.Store, clock: new FixedClock(TableFixture.PayingTime));
         restarted.LoadScene("ChoiNgay");
-        Assert.Equal(2, restarted.Component<choi>().rounds.Count);
+        Assert.Equal(2, restarted.Component<choi>().Rounds.Count);
         Assert.Equal(shown[0], restarted.Find<ITextLabel>("historyNet0").Text);
         Assert.Equal(2, RoundStats.Load(t.Store).Rounds);
     }
@@ -45,13 +45,13 @@ public class HistoryPersistenceTests
             first.Press("btnXoc");
             first.Step(1.0 / 60);
             first.Quit();
-            RoundRecord played = Assert.Single(first.Component<choi>().rounds);
+            RoundRecord played = Assert.Single(first.Component<choi>().Rounds);
 
             var store = new JsonFileSettingsStore(log, dir);
             var second = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, clock: new FixedClock(TableFixture.PayingTime));
             second.LoadScene("ChoiNgay");
 
-            RoundRecord kept = Assert.Single(second.Component<choi>().rounds);
+            RoundRecord kept = Assert.Single(second.Component<choi>().Rounds);
             Assert.Equal(played.Faces, kept.Faces);
             Assert.Equal(played.Stakes, kept.Stakes);
             Assert.Equal(played.Credited, kept.Credited);

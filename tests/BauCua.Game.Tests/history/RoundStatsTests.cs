@@ -31,7 +31,7 @@ public class RoundStatsTests
         Assert.Equal(300, stats.Credited);
         Assert.Equal(100, stats.Net);
         Assert.Equal(6, stats.DiceSeen);
-        Assert.Equal(t.Table.rounds.SelectMany(r => r.Faces).Count(f => f == choi.Tom), stats.FaceCounts[choi.Tom]);
+        Assert.Equal(t.Table.Rounds.SelectMany(r => r.Faces).Count(f => f == choi.Tom), stats.FaceCounts[choi.Tom]);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class TableHistoryTests
         t.Draws(5, 2, 3);
         t.Press("btnXoc");
 
-        RoundRecord round = Assert.Single(t.Table.rounds);
+        RoundRecord round = Assert.Single(t.Table.Rounds);
         Assert.Equal([0, 2, 3], round.Faces);
         Assert.Equal([0, 0, 500, 0, 0, 100], round.Stakes);
         Assert.Equal([0, 0, 1000, 0, 0, 0], round.Credited);
@@ -53,7 +53,7 @@ public class TableHistoryTests
         t.Draws(0, 0, 0);
         t.Press("btnXoc");
 
-        RoundRecord round = Assert.Single(t.Table.rounds);
+        RoundRecord round = Assert.Single(t.Table.Rounds);
         Assert.Equal(t.Table.faces, round.Faces);
         Assert.Equal(0, round.CreditedTotal);
         Assert.Equal(-500, round.Net);
@@ -73,7 +73,7 @@ public class TableHistoryTests
         t.Draws(1, 1, 4);
         Assert.True(t.Press("btnbaucua"));
 
-        RoundRecord round = Assert.Single(t.Table.rounds);
+        RoundRecord round = Assert.Single(t.Table.Rounds);
         // The first family run forces die 1 to the gourd; Cua on three different dice returns 2 × 10.
         Assert.Equal([0, 1, 4], round.Faces);
         Assert.Equal([0, 20, 0, 0, 0, 0], round.Credited);
@@ -88,7 +88,7 @@ public class TableHistoryTests
         t.Step(0.3);
         t.Press("btnXoc");
 
-        RoundRecord round = Assert.Single(t.Table.rounds);
+        RoundRecord round = Assert.Single(t.Table.Rounds);
         Assert.Equal(0, round.StakeTotal);
         Assert.Equal("Hòa 0K", t.Label("txtLastRound").Text);
     }
@@ -107,8 +107,8 @@ public class TableHistoryTests
             t.Step(0.6);
         }
 
-        Assert.Equal(RoundHistory.Capacity, t.Table.rounds.Count);
-        Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(n => (long)n), t.Table.rounds.Select(r => r.StakeTotal));
+        Assert.Equal(RoundHistory.Capacity, t.Table.Rounds.Count);
+        Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(n => (long)n), t.Table.Rounds.Select(r => r.StakeTotal));
         Assert.True(t.Press("btnHistory"));
         Assert.Equal("12K", t.Label("historyStake0").Text);
         Assert.Equal("3K", t.Label("historyStake9").Text);
@@ -120,7 +120,7 @@ public class TableHistoryTests
     {
         using var t = new TableFixture(storedBalance: 5000);
 
-        Assert.Empty(t.Table.rounds);
+        Assert.Empty(t.Table.Rounds);
         Assert.Equal(choi.NoRoundsText, t.Label("txtRoundSummary").Text);
         Assert.Equal("", t.Label("txtLastRound").Text);
         Assert.False(t.Object("historyRow0").Visible);

@@ -36,19 +36,19 @@ public class RandomDiceTests
     {
         // First roll: bias −3 + 1 = −2, nothing forced.
         platform.Draws(0, 4, 4);
-        dice.roll();
+        dice.Roll();
         Assert.Equal([0, 4, 4], dice.faces);
 
         // Second: previous {0, 4, 4}, bias 8 + 2 = 10, die 2 becomes 4.
         platform.Draws(1, 0, 3);
-        dice.roll();
+        dice.Roll();
         Assert.Equal([1, 4, 3], dice.faces);
 
         // Third: previous {1, 2, 3}, bias 6 + 0, die 1 becomes 0.
         int[] previous = [1, 2, 3];
         previous.CopyTo(dice.faces, 0);
         platform.Draws(5, 2, 3);
-        dice.roll();
+        dice.Roll();
         Assert.Equal([0, 2, 3], dice.faces);
 
         Assert.Equal(["rollNo:1", "rollNo:2", "rollNo:3"], platform.Warnings);
@@ -60,10 +60,10 @@ public class RandomDiceTests
     public void A_plain_roll_shows_the_dice_as_drawn_and_leaves_the_forcing_state_and_log_alone()
     {
         platform.Draws(0, 4, 4);
-        dice.roll();
+        dice.Roll();
         platform.Draws(5, 5, 5);
 
-        dice.rollPlain();
+        dice.RollPlain();
 
         Assert.Equal([5, 5, 5], dice.faces);
         Assert.Equal((1, -2), (dice.rollCount, dice.biasValue));
@@ -76,9 +76,9 @@ public class RandomDiceTests
     public void The_roll_count_starts_again_when_the_component_starts()
     {
         platform.Draws(0, 0, 0, 1, 1, 1);
-        dice.roll();
+        dice.Roll();
         dice.Start();
-        dice.roll();
+        dice.Roll();
 
         Assert.Equal(["rollNo:1", "rollNo:1"], platform.Warnings);
     }

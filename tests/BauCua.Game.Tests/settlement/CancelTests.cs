@@ -49,7 +49,7 @@ public sealed class CancelTests
         choi c = t.Table;
         Arrange(t, moment);
         t.Step(0.02);
-        Assert.False(c.cancelAvailable(), moment);
+        Assert.False(c.CancelAvailable(), moment);
         Assert.False(t.Button("btnHuy").Interactable, moment);
         string before = t.Snapshot();
 

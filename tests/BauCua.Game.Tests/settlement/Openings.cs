@@ -13,9 +13,9 @@ internal static class Openings
     public static void Settling(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
-        c.beginOpening();
+        c.BeginOpening();
         PayEachSymbol(c, d1, d2, d3);
-        c.settleTurn();
+        c.SettleTurn();
         t.Start(c.tienlai());
         Opened(c);
     }
@@ -24,7 +24,7 @@ internal static class Openings
     public static void NonSettling(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
-        c.beginOpening();
+        c.BeginOpening();
         SetFaces(c, d1, d2, d3);
         PaySingleOperation(c);
         t.Start(c.tienlai());
@@ -35,11 +35,11 @@ internal static class Openings
     public static void ForcedPair(this TableFixture t, int d1, int d2, int d3)
     {
         choi c = t.Table;
-        c.beginOpening();
+        c.BeginOpening();
         t.Start(c.tienlai());
         Opened(c);
         PayEachSymbol(c, d1, d2, d3);
-        c.settleTurn();
+        c.SettleTurn();
         t.Start(c.tienlai());
     }
 

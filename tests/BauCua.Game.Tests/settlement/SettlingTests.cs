@@ -22,7 +22,7 @@ public sealed class SettlingTests
         choi.balance = before;
         t.Label("txtScore").Text = "";
 
-        c.settleTurn();
+        c.SettleTurn();
 
         Assert.Equal(after, choi.balance);
         Assert.Equal($"{after}K", t.Label("txtScore").Text);
@@ -71,7 +71,7 @@ public sealed class SettlingTests
         t.Stake("10k", "Bau");
         t.Stake("20k", "Nai");
         t.NonSettling(choi.Nai, choi.Ca, choi.Ga);
-        Assert.True(c.totalReturn() > 0);
+        Assert.True(c.TotalReturn() > 0);
         t.Step(0.6);
 
         Assert.Equal(balance - 30, choi.balance);
