@@ -39,7 +39,7 @@ public sealed class DiceSceneTests : IDisposable
             ["sprites"] = sprites,
             ["lists"] = new JsonObject { ["ls"] = List("big"), ["ls2"] = List("small") },
             ["objects"] = new JsonArray(Picture("ivR1"), Picture("ivR2"), Picture("ivR3"),
-                Picture("ivR11"), Picture("ivR22"), Picture("ivR33"), Button("btnRoll", "roll"), Button("btnRollPlain", "rollPlain")),
+                Picture("ivR11"), Picture("ivR22"), Picture("ivR33"), Button("btnRoll", "Roll"), Button("btnRollPlain", "RollPlain")),
             ["components"] = new JsonArray(new JsonObject { ["type"] = "randomDice" }),
         };
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));

@@ -29,7 +29,7 @@ internal readonly record struct TableAction(Effect Effect, int Symbol = -1, stri
         ["btnBau"] = "bau", ["btnCua"] = "cua", ["btnTom"] = "tom", ["btnCa"] = "ca", ["btnGa"] = "ga", ["btnNai"] = "nai",
         ["btnXoc"] = "xoc", ["btnbaucua"] = "baucua", ["btntomca"] = "tomca", ["btnganai"] = "ganai",
         ["btnnhac"] = "amnhac", ["btnThoat"] = "exit",
-        ["btnHuy"] = "reset()", ["btnHistory"] = "toggleHistory()", ["btnHistoryPanel"] = "toggleHistory()", ["btnShortcuts"] = "Toggle()", ["btnShortcutsClose"] = "Toggle()", ["btnBien"] = "mobien()", ["btnCT"] = "moCT()", ["btnTatBang"] = "tatbang()", ["btnKhongCo"] = "khongco()",
+        ["btnHuy"] = "reset()", ["btnHistory"] = "ToggleHistory()", ["btnHistoryPanel"] = "ToggleHistory()", ["btnShortcuts"] = "Toggle()", ["btnShortcutsClose"] = "Toggle()", ["btnBien"] = "mobien()", ["btnCT"] = "moCT()", ["btnTatBang"] = "tatbang()", ["btnKhongCo"] = "khongco()",
         ["btnTien1k"] = "betTien1k()", ["btnTien2k"] = "betTien2k()", ["btnTien5k"] = "betTien5k()", ["btnTien10k"] = "betTien10k()",
         ["btnTien20k"] = "betTien20k()", ["btnTien50k"] = "betTien50k()", ["btnTien100k"] = "betTien100k()",
         ["btnTien200k"] = "betTien200k()", ["btnTien500k"] = "betTien500k()",
@@ -76,7 +76,7 @@ internal readonly record struct TableAction(Effect Effect, int Symbol = -1, stri
     {
         "reset" => new(Effect.Cancel, Name: name),
         "mobien" => new(Effect.OperatorSwitch, Name: name),
-        "moCT" or "tatbang" or "toggleHistory" or "Toggle" => new(Effect.OtherSwitch, Name: name),
+        "moCT" or "tatbang" or "ToggleHistory" or "Toggle" => new(Effect.OtherSwitch, Name: name),
         "khongco" => new(Effect.Nothing, Name: name),
         _ when ChipCodes.ContainsKey(name) => new(Effect.Chip, Name: name),
         _ => throw new ArgumentException($"unknown table operation {name}", nameof(name)),
