@@ -7,7 +7,7 @@ public sealed partial class choi
     /// <summary>One chip: its code in <c>itien</c>, its value in balance units, and the sequence started per placed chip.</summary>
     private sealed record Chip(int Code, int Value, Func<choi, IEnumerator<Wait>> Placed);
 
-    // Indexed by chip code − 1, which is also the chip's image in ivTien. The 2k and 5k chips came last.
+    /// <summary>Indexed by chip code − 1, which is also the chip's image in ivTien. The 2k and 5k chips came last.</summary>
     private static readonly Chip[] chips =
     [
         new(1, 1, t => t.timer()),
@@ -21,7 +21,7 @@ public sealed partial class choi
         new(9, 5, t => t.timer99()),
     ];
 
-    // Chip values in the order of the chip buttons and their frames, khungtien1 to khungtien9.
+    /// <summary>Chip values in the order of the chip buttons and their frames, khungtien1 to khungtien9.</summary>
     private static readonly int[] frameOrder = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
     /// <summary>Selects the 1k chip and marks its frame as the selected one.</summary>

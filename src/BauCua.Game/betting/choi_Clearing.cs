@@ -11,7 +11,7 @@ public sealed partial class choi
     {
         HideAll(ivTienBau);
         betBau = betCua = betTom = betCa = betGa = betNai = 0;
-        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = 1;
+        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = CounterAfterClearing;
         HideMisses();
         HideAll(ivTienCua);
         HideAll(ivTienTom);

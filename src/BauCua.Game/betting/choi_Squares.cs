@@ -15,7 +15,7 @@ public sealed partial class choi
         Func<choi, IPicture> Miss,
         Func<choi, IPicture> Win);
 
-    // Indexed by symbol id: Bau 0, Cua 1, Tom 2, Ca 3, Ga 4, Nai 5.
+    /// <summary>Indexed by symbol id: Bau 0, Cua 1, Tom 2, Ca 3, Ga 4, Nai 5.</summary>
     private static readonly Square[] squares =
     [
         new(t => ref t.betBau, t => ref t.chipsBau, t => ref t.winBau, t => t.ivTienBau, t => t.hutbau, t => t.ivWinBau),

@@ -4,12 +4,6 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>Chips one symbol's square can show in a turn.</summary>
-    internal const int ChipSlots = 6;
-
-    /// <summary>The value of <c>rule6</c> after an over-limit click; Bau takes no stake while it holds.</summary>
-    internal const int StakesLocked = 7;
-
     /// <summary>One stake click on a symbol with the selected chip.</summary>
 #pragma warning disable IDE1006 // the game's own names
     internal void placeStake(int symbol)
@@ -30,16 +24,16 @@ public sealed partial class choi
         hasBet = true;
         square.Chips(this)++;
         readyToOpen = true;
-        rule6 = 1;
+        rule6 = StakesOpen;
 
         btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
 
-        if (conendat == 2)
+        if (conendat == Opened)
             hideTien();
         hideTien2();
-        conendat = 1;
+        conendat = TakingStakes;
         showRules();
         nutbien.Visible = true;
 
@@ -58,8 +52,8 @@ public sealed partial class choi
             // Bau keeps taking 1k chips past six, drawn over its slots from slot 0 again.
             if (isBau && chip.Code == 1)
             {
-                chipsBau = 0;
-                rule6 = 1;
+                chipsBau = CounterFromSlotZero;
+                rule6 = StakesOpen;
             }
             return;
         }

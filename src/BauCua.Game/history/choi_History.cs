@@ -7,9 +7,10 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
+    /// <summary>The kept rounds, newest first; read at scene start, added to by every opening.</summary>
     private RoundHistory history = new();
 
-    // Read once when the table starts; while the table runs it is the only one adding to them.
+    /// <summary>The statistics of every opening; read once when the table starts, and while the table runs it is the only one adding to them.</summary>
     private RoundStats stats = new();
 
     /// <summary>The rounds this table has recorded, newest first.</summary>

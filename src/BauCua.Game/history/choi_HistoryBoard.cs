@@ -25,8 +25,9 @@ public sealed partial class choi
     [ExactCount(RoundRecord.SymbolCount)] public ITextLabel[] betReturns = [];
     [ExactCount(RoundRecord.SymbolCount)] public ITextLabel[] betNets = [];
 
-    /// <summary>Whether the last round left the player ahead, level or behind; in the panel and on the table.</summary>
+    /// <summary>Whether the last round left the player ahead, level or behind, in the panel.</summary>
     public ITextLabel txtRoundSummary = null!;
+    /// <summary>The same line on the table, empty before the first round.</summary>
     public ITextLabel txtLastRound = null!;
 
     internal const string NoRoundsText = "Chưa có ván nào · No rounds yet";
@@ -34,7 +35,7 @@ public sealed partial class choi
     internal const string LevelText = "Hòa";
     internal const string BehindText = "Lỗ";
 
-    // Set while the panel's rows and bets show older rounds than the history holds; the panel catches up when opened.
+    /// <summary>Set while the panel's rows and bets show older rounds than the history holds; the panel catches up when opened.</summary>
     private bool historyStale;
 
     /// <summary>Bound to the history button and the panel itself: opens or closes the panel.</summary>
@@ -86,6 +87,7 @@ public sealed partial class choi
         ShowSummary(last);
     }
 
+    /// <summary>How many dice showed a symbol, as text, made once.</summary>
     private static readonly string[] matchesText = ["0", "1", "2", "3"];
 
     private void ShowSummary(RoundRecord? last)

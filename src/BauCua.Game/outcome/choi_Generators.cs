@@ -6,7 +6,7 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    // Offsets added to the previous outcome's sum, by the family run counter mod 4.
+    /// <summary>Offsets added to the previous outcome's sum, by the family run counter mod 4.</summary>
     private static readonly int[] familyOffsets = [1, 3, 4, 5];
 
 #pragma warning disable IDE1006 // the game's own names

@@ -36,7 +36,7 @@ public sealed partial class choi
         particlehoa.Visible = false;
         mobang.Visible = false;
         readyToOpen = true;
-        rule6 = 1;
+        rule6 = StakesOpen;
         btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
@@ -44,10 +44,12 @@ public sealed partial class choi
         ivNap.Sprite = lsButton[lidAfterShake];
 
         // The stakes of the finished turn were taken when placed and settled at the opening.
-        conendat = 1;
+        conendat = TakingStakes;
         hasBet = false;
+        // These writes look dead, since the clearing right after sets the stakes to 0 and the counters to 1
+        // again; they are the shake's own steps and stay in its order.
         betBau = betCua = betTom = betCa = betGa = betNai = 0;
-        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = 0;
+        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = CounterFromSlotZero;
         hideTien();
 
         if (bien)
@@ -81,8 +83,8 @@ public sealed partial class choi
         RunSchedule();
         StartCoroutine(tienlai());
         hideRules();
-        conendat = 2;
-        rule6 = 1;
+        conendat = Opened;
+        rule6 = StakesOpen;
         FinishOpening();
     }
 
@@ -101,7 +103,7 @@ public sealed partial class choi
         ivNap_2.Visible = true;
         aniNap.SetBool(ShakeParam, false);
         aniNap.SetBool(OpenParam, true);
-        conendat = 2;
+        conendat = Opened;
         if (bien)
             forcedPairGenerator();
         else

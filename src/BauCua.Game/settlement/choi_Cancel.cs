@@ -25,10 +25,10 @@ public sealed partial class choi
 
         yield return Wait.Seconds(1);
 
-        rule6 = 1;
+        rule6 = StakesOpen;
         hideTien();
         foreach (Square square in squares)
-            square.Chips(this) = 0;
+            square.Chips(this) = CounterFromSlotZero;
         cancelPending = false;
     }
 
@@ -36,5 +36,5 @@ public sealed partial class choi
     /// Whether pressing cancel now would give stakes back: only stakes of the turn still taking them (the bowl not
     /// opened since), only when something is staked, and not while a cancel's clearing is pending.
     /// </summary>
-    internal bool CancelAvailable() => conendat == 1 && !cancelPending && StakesOnTable() > 0;
+    internal bool CancelAvailable() => conendat == TakingStakes && !cancelPending && StakesOnTable() > 0;
 }

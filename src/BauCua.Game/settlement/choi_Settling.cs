@@ -15,11 +15,12 @@ public sealed partial class choi
         public int Credited { get; set; }
     }
 
-    // The banner reports the opening that started it, not whatever the fields hold half a second later.
+    /// <summary>The banner reports the opening that started it, not whatever the fields hold half a second later.</summary>
     private OpeningRecord opening = new(0);
 
-    // The last opening's stake and credit on each symbol, by symbol id; the round record copies them.
+    /// <summary>The last opening's stake on each symbol, by symbol id; the round record copies it.</summary>
     private readonly int[] openingStakes = new int[squares.Length];
+    /// <summary>What the last opening credited on each symbol, by symbol id; the round record copies it.</summary>
     private readonly int[] openingReturns = new int[squares.Length];
 
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>

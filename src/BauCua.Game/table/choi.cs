@@ -2,173 +2,324 @@ namespace BauCua.Game.Table;
 
 /// <summary>
 /// The Table scene's controller: the whole state of the table and every operation on it. Split into one
-/// file per concern, in the folder of its subsystem.
+/// file per concern, in the folder of its subsystem. Every field says what it holds and which operations
+/// write it; the codes some of them hold are named in <c>choi_TurnCodes.cs</c>. Scene references are filled
+/// from the scene file by name before <see cref="Start"/> and are only pointed at, never replaced.
 /// </summary>
 #pragma warning disable CS8981 // the game's own names
 public sealed partial class choi : SceneComponent
 #pragma warning restore CS8981
 {
-    // Symbol ids. Bau stays 0 by zero-initialisation.
+    // Symbol ids, set once by the static constructor. Bau stays 0 by zero-initialisation.
+    /// <summary>The gourd's symbol id, 0.</summary>
     public static readonly int Bau;
+    /// <summary>The crab's symbol id, 1.</summary>
     public static readonly int Cua;
+    /// <summary>The shrimp's symbol id, 2.</summary>
     public static readonly int Tom;
+    /// <summary>The fish's symbol id, 3.</summary>
     public static readonly int Ca;
+    /// <summary>The rooster's symbol id, 4.</summary>
     public static readonly int Ga;
+    /// <summary>The deer's symbol id, 5.</summary>
     public static readonly int Nai;
 
-    /// <summary>The player's balance in units of the smallest chip. Survives scene changes.</summary>
+    /// <summary>
+    /// The player's balance in units of the smallest chip; outlives the scene. Loaded at scene start, lowered
+    /// by staking, raised by settling and cancelling; stored every frame and at quit.
+    /// </summary>
     internal static int balance;
 
+    /// <summary>The balance a table starts with when nothing above 0 is stored: 5000.</summary>
     internal static readonly int score_chuan;
 
     /// <summary>The settings-store key of the balance.</summary>
     internal static readonly string SCORE;
 
-    /// <summary>Command text to command index; built on the first click with a command.</summary>
+    /// <summary>Command text to command index; built by the first <see cref="click"/> with a command and kept for the process.</summary>
     internal static Dictionary<string, int>? commandTable;
 
+    /// <summary>The die-forcing step's working value of the last family opening (previous faces' sum plus the offset); written only by the family generators.</summary>
     internal int biasValue;
 
+    /// <summary>The six chip slots of the gourd's square, slot 0 first; shown by staking, hidden by clearing.</summary>
     [ExactCount(6)] public IPicture[] ivTienBau = [];
+    /// <summary>The crab square's six chip slots.</summary>
     [ExactCount(6)] public IPicture[] ivTienCua = [];
+    /// <summary>The shrimp square's six chip slots.</summary>
     [ExactCount(6)] public IPicture[] ivTienTom = [];
+    /// <summary>The fish square's six chip slots.</summary>
     [ExactCount(6)] public IPicture[] ivTienCa = [];
+    /// <summary>The rooster square's six chip slots.</summary>
     [ExactCount(6)] public IPicture[] ivTienGa = [];
+    /// <summary>The deer square's six chip slots.</summary>
     [ExactCount(6)] public IPicture[] ivTienNai = [];
 
+    /// <summary>The lit plate under the big dice: shown by an opening, hidden by <see cref="ancon"/> after a shake.</summary>
     public IPicture ivDia = null!;
+    /// <summary>The nine chip images; chip code c is image c − 1.</summary>
     [ExactCount(9)] public ISpriteList ivTien = null!;
+    /// <summary>The music button's two images: 0 music off, 1 music on.</summary>
     [ExactCount(2)] public ISpriteList sound = null!;
+    /// <summary>The background music; started at scene start, switched by the music command.</summary>
     public ISoundSource nhacnen = null!;
+    /// <summary>The shaking sound; played by <see cref="lac"/>, stopped by an opening.</summary>
     public ISoundSource nhaclac = null!;
+    /// <summary>The result sound, played by the banner.</summary>
     public ISoundSource nhain = null!;
+    /// <summary>The chip frame's two images: 0 plain, 1 the selected chip.</summary>
     [ExactCount(2)] public ISpriteList khungtien = null!;
 
+    /// <summary>The gourd square's win highlight; shown by the payout, hidden by clearing.</summary>
     public IPicture ivWinBau = null!;
+    /// <summary>The crab square's win highlight.</summary>
     public IPicture ivWinCua = null!;
+    /// <summary>The shrimp square's win highlight.</summary>
     public IPicture ivWinTom = null!;
+    /// <summary>The fish square's win highlight.</summary>
     public IPicture ivWinCa = null!;
+    /// <summary>The rooster square's win highlight.</summary>
     public IPicture ivWinGa = null!;
+    /// <summary>The deer square's win highlight.</summary>
     public IPicture ivWinNai = null!;
 
+    /// <summary>
+    /// The stake lock: <see cref="StakesOpen"/>, or <see cref="StakesLocked"/> after an over-limit click, which
+    /// refuses the gourd. Written by staking, shaking, the opening of the shake/open button, cancelling and scene start.
+    /// </summary>
     internal int rule6;
 
+    /// <summary>The gourd square's miss highlight; shown by the payout on a losing stake, hidden by clearing.</summary>
     public IPicture hutbau = null!;
+    /// <summary>The music button; only the music command changes its image.</summary>
     public IPicture btnnhac = null!;
+    /// <summary>The crab square's miss highlight.</summary>
     public IPicture hutcua = null!;
+    /// <summary>The shrimp square's miss highlight.</summary>
     public IPicture huttom = null!;
+    /// <summary>The fish square's miss highlight.</summary>
     public IPicture hutca = null!;
+    /// <summary>The rooster square's miss highlight.</summary>
     public IPicture hutga = null!;
+    /// <summary>The deer square's miss highlight.</summary>
     public IPicture hutnai = null!;
 
+    /// <summary>Family-generator runs since the scene started: 0 at scene start, raised by each family run; picks the forcing offset.</summary>
     internal int ibien;
 
+    /// <summary>The frame of the 1k chip button; <see cref="betTien1k"/> marks it selected.</summary>
     public IPicture khungtien1 = null!;
+    /// <summary>The frame of the 2k chip button.</summary>
     public IPicture khungtien2 = null!;
+    /// <summary>The frame of the 5k chip button.</summary>
     public IPicture khungtien3 = null!;
+    /// <summary>The frame of the 10k chip button.</summary>
     public IPicture khungtien4 = null!;
+    /// <summary>The frame of the 20k chip button.</summary>
     public IPicture khungtien5 = null!;
+    /// <summary>The frame of the 50k chip button.</summary>
     public IPicture khungtien6 = null!;
+    /// <summary>The frame of the 100k chip button.</summary>
     public IPicture khungtien7 = null!;
+    /// <summary>The frame of the 200k chip button.</summary>
     public IPicture khungtien8 = null!;
+    /// <summary>The frame of the 500k chip button.</summary>
     public IPicture khungtien9 = null!;
 
+    /// <summary>Die 1's big picture on the plate; set by the generators (through the display map), shown by an opening, hidden after a shake.</summary>
     public IPicture ivR1 = null!;
+    /// <summary>Die 2's big picture.</summary>
     public IPicture ivR2 = null!;
+    /// <summary>Die 3's big picture.</summary>
     public IPicture ivR3 = null!;
+    /// <summary>Die 1's small picture in the result strip: the face the payout counted.</summary>
     public IPicture ivR11 = null!;
+    /// <summary>Die 2's small picture.</summary>
     public IPicture ivR22 = null!;
+    /// <summary>Die 3's small picture.</summary>
     public IPicture ivR33 = null!;
 
+    /// <summary>The forced-pair button that opens without gourd and crab in operator mode; shown by staking (and a shake in operator mode), hidden by openings.</summary>
     public IButton btnbaucua = null!;
+    /// <summary>The forced-pair button without shrimp and fish.</summary>
     public IButton btntomca = null!;
+    /// <summary>The forced-pair button without fish, rooster and deer.</summary>
     public IButton btnganai = null!;
 
+    /// <summary>The bowl (lid) picture: <c>lsButton</c> entry 2 after a shake, 3 after an opening.</summary>
     public IPicture ivNap = null!;
+    /// <summary>The opened bowl's shadow beside the plate; shown by openings, hidden by a shake and scene start.</summary>
     public ISceneObject ivNap_2 = null!;
+    /// <summary>The balance label: the balance and "K"; rewritten by scene start, staking, settling and cancelling.</summary>
     public ITextLabel txtScore = null!;
+    /// <summary>The result banner's text, written by <see cref="tienlai"/>.</summary>
     public ITextLabel txtScoreAnthua = null!;
+    /// <summary>The shake/open button: <c>lsButton</c> entry 0 while the bowl may be opened, 1 after an opening; switched off by <see cref="ancon"/>.</summary>
     public IButton btnXoc = null!;
 
+    /// <summary>This turn's stake on the gourd; raised by placed chips, 0 after clearing; read by the payout and the banner.</summary>
     internal int betBau;
+    /// <summary>This turn's stake on the crab.</summary>
     internal int betCua;
+    /// <summary>This turn's stake on the shrimp.</summary>
     internal int betTom;
+    /// <summary>This turn's stake on the fish.</summary>
     internal int betCa;
+    /// <summary>This turn's stake on the rooster.</summary>
     internal int betGa;
+    /// <summary>This turn's stake on the deer.</summary>
     internal int betNai;
 
+    /// <summary>Operator mode: the forced-pair buttons open with outcomes that miss their pair. Toggled by <see cref="mobien"/> (only with operator rights); off at scene start.</summary>
     internal bool bien;
+
+    /// <summary>
+    /// Toggled by <see cref="moCT"/> and cleared at scene start, and read by nothing: the switch has no effect.
+    /// Kept on purpose; do not remove it as unused.
+    /// </summary>
     internal bool bien2;
+
+    /// <summary>The selected chip's code: <see cref="NoChip"/> until a chip button is pressed, else 1–9 (see <c>choi_Chips.cs</c>); written by the chip buttons and scene start.</summary>
     internal int itien;
+
+    /// <summary>
+    /// The turn's phase: <see cref="NoTurnYet"/> at a new table, <see cref="TakingStakes"/> after a shake or a
+    /// stake, <see cref="Opened"/> after any opening (the next stake clears the table first). Written by staking, shaking and openings.
+    /// </summary>
     internal int conendat;
+
+    /// <summary>Die 1 of the last generator run, a symbol id (or 6 and up for a longer draw list); written by the generators.</summary>
     internal int roll1;
+    /// <summary>Die 2 of the last generator run.</summary>
     internal int roll2;
+    /// <summary>Die 3 of the last generator run.</summary>
     internal int roll3;
+    /// <summary>The last opening's three dice as the payout counts them; <see cref="NoFace"/> each until the first opening of this table.</summary>
     internal readonly int[] faces;
 
     // Every draw list holds one entry per symbol; small-image lists cover every value a die can take.
+    /// <summary>The big die images in symbol order; its length is the draw range of the plain and forced-pair generators.</summary>
     [ExactCount(6)] public ISpriteList ls = null!;
+    /// <summary>The small die images in symbol order, for the plain generators and the history rows.</summary>
     [MinCount(6), Covers(nameof(ls))] public ISpriteList ls2 = null!;
+    /// <summary>Alternative big images a family generator's display map may draw for a die: the gourd's.</summary>
     [MinCount(1)] public ISpriteList lsbau = null!;
+    /// <summary>The crab's alternative big images.</summary>
     [MinCount(1)] public ISpriteList lscua = null!;
+    /// <summary>The shrimp's alternative big images.</summary>
     [MinCount(1)] public ISpriteList lstom = null!;
+    /// <summary>The fish's alternative big images.</summary>
     [MinCount(1)] public ISpriteList lsca = null!;
+    /// <summary>The rooster's alternative big images.</summary>
     [MinCount(1)] public ISpriteList lsga = null!;
+    /// <summary>The deer's alternative big images.</summary>
     [MinCount(1)] public ISpriteList lsnai = null!;
+    /// <summary>Images of the shake/open button (0 after a shake, 1 after an opening) and the bowl (2 after a shake, 3 after an opening).</summary>
     [MinCount(4)] public ISpriteList lsButton = null!;
 
+    /// <summary>The bowl's animator, with the <see cref="ShakeParam"/> and <see cref="OpenParam"/> flags; set by staking, shaking and openings.</summary>
     public IAnimator aniNap = null!;
+    /// <summary>The hint to open the bowl; shown by staking and shaking, hidden by the opening of the shake/open button and scene start.</summary>
     public ISceneObject nutbien = null!;
 
+    /// <summary>The gourd's return at the last payout (stake included); written only by the payout rule, never reset between turns.</summary>
     internal int winBau;
+    /// <summary>The crab's return at the last payout.</summary>
     internal int winCua;
+    /// <summary>The shrimp's return at the last payout.</summary>
     internal int winTom;
+    /// <summary>The fish's return at the last payout.</summary>
     internal int winCa;
+    /// <summary>The rooster's return at the last payout.</summary>
     internal int winGa;
+    /// <summary>The deer's return at the last payout.</summary>
     internal int winNai;
 
+    /// <summary>
+    /// The gourd's chip counter: advanced by each stake click that passes the entry check; chip n lands in slot
+    /// n − 1 and past <see cref="ChipSlots"/> the click is over the limit. <see cref="CounterAfterClearing"/> after clearing,
+    /// <see cref="CounterFromSlotZero"/> after a cancel.
+    /// </summary>
     internal int chipsBau;
+    /// <summary>The crab's chip counter.</summary>
     internal int chipsCua;
+    /// <summary>The shrimp's chip counter.</summary>
     internal int chipsTom;
+    /// <summary>The fish's chip counter.</summary>
     internal int chipsCa;
+    /// <summary>The rooster's chip counter.</summary>
     internal int chipsGa;
+    /// <summary>The deer's chip counter.</summary>
     internal int chipsNai;
 
+    /// <summary>Whether the shake/open button opens (true) or shakes; set by staking and shaking, cleared by every opening.</summary>
     internal bool readyToOpen;
+
+    /// <summary>
+    /// Set by every stake click that passes the entry check and cleared by a shake, and read by nothing.
+    /// Kept on purpose; do not remove it as unused.
+    /// </summary>
     internal bool hasBet;
+
+    /// <summary>Whether the music plays; true from construction, switched by the music command, never stored.</summary>
     internal bool musicOn;
+
+    /// <summary>The six stakes added up by the last cancel, and given back to the balance.</summary>
     internal int stakeTotal;
 
+    /// <summary>The result strip's title; shown by openings, hidden by a shake and scene start.</summary>
     public ISceneObject mobang = null!;
+    /// <summary>The result banner; shown by <see cref="tienlai"/>, hidden by <see cref="tatbang"/>, scene start and a banner over no stake.</summary>
     public ISceneObject bangwin = null!;
+    /// <summary>The result strip with the three small dice; shown by openings, hidden by a shake and scene start.</summary>
     public ISceneObject condi = null!;
+    /// <summary>The burst of an opening, shown for 1.5 s by <see cref="timecouter3"/>.</summary>
     public IParticleEffect particlehoa = null!;
 
-    /// <summary>The cancel button; switched off while cancelling would do nothing.</summary>
+    /// <summary>The cancel button; switched off every frame while cancelling would give nothing back.</summary>
     public IButton btnHuy = null!;
 
-    /// <summary>Set while a cancel's clearing is pending: stakes, openings and further cancels wait for it.</summary>
+    /// <summary>Set while a cancel's clearing is pending: stakes, openings and further cancels wait for it. Written only by <see cref="tinhcuoc"/>.</summary>
     internal bool cancelPending;
 
+    /// <summary>The month (1–12) read once at scene start; the calendar schedule's parity.</summary>
     internal int namthang;
+    /// <summary>The day of the month (1–31) read once at scene start; the calendar schedule's row.</summary>
     internal int ngaythang;
+    /// <summary>The hour (0–23) read once at scene start; the calendar schedule's column.</summary>
     internal int giogiac;
 
+    /// <summary>Draw list of <c>getResult_3</c>: only its length counts.</summary>
     [ExactCount(6)] public ISpriteList ls3 = null!;
+    /// <summary>Small die images of <c>getResult_3</c>, by die value.</summary>
     [MinCount(6), Covers(nameof(ls3))] public ISpriteList ls3_3 = null!;
+    /// <summary>Draw list of <c>getResult_4</c>.</summary>
     [ExactCount(6)] public ISpriteList ls4 = null!;
+    /// <summary>Small die images of <c>getResult_4</c>.</summary>
     [MinCount(6), Covers(nameof(ls4))] public ISpriteList ls4_4 = null!;
+    /// <summary>Draw list of <c>getResult_5</c>.</summary>
     [ExactCount(6)] public ISpriteList ls5 = null!;
+    /// <summary>Small die images of <c>getResult_5</c>.</summary>
     [MinCount(6), Covers(nameof(ls5))] public ISpriteList ls5_5 = null!;
+    /// <summary>Draw list of <c>getResult_6</c>.</summary>
     [ExactCount(6)] public ISpriteList ls6 = null!;
+    /// <summary>Small die images of <c>getResult_6</c>.</summary>
     [MinCount(6), Covers(nameof(ls6))] public ISpriteList ls6_6 = null!;
+    /// <summary>Draw list of <c>getResult_7</c>.</summary>
     [ExactCount(6)] public ISpriteList ls7 = null!;
+    /// <summary>Small die images of <c>getResult_7</c>.</summary>
     [MinCount(6), Covers(nameof(ls7))] public ISpriteList ls7_7 = null!;
+    /// <summary>Draw list of <c>getResult_8</c>.</summary>
     [ExactCount(6)] public ISpriteList ls8 = null!;
+    /// <summary>Small die images of <c>getResult_8</c>.</summary>
     [MinCount(6), Covers(nameof(ls8))] public ISpriteList ls8_8 = null!;
+    /// <summary>Draw list of <c>getResult_9</c>.</summary>
     [ExactCount(6)] public ISpriteList ls9 = null!;
+    /// <summary>Small die images of <c>getResult_9</c>.</summary>
     [MinCount(6), Covers(nameof(ls9))] public ISpriteList ls9_9 = null!;
+    /// <summary>Draw list of <c>getResult_10</c>.</summary>
     [ExactCount(6)] public ISpriteList ls10 = null!;
+    /// <summary>Small die images of <c>getResult_10</c>.</summary>
     [MinCount(6), Covers(nameof(ls10))] public ISpriteList ls10_10 = null!;
 
     static choi()
@@ -184,7 +335,7 @@ public sealed partial class choi : SceneComponent
 
     public choi()
     {
-        faces = [-1, -1, -1];
+        faces = [NoFace, NoFace, NoFace];
         musicOn = true;
     }
 }

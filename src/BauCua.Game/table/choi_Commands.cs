@@ -4,7 +4,7 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    // Command texts in command-index order; the scene's buttons pass exactly these.
+    /// <summary>Command texts in command-index order; the scene's buttons pass exactly these.</summary>
     private static readonly string[] commandKeys =
         ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"];
 

@@ -26,10 +26,10 @@ public sealed partial class choi
         ShowBalance();
         LoadHistory();
 
-        itien = 0;
+        itien = NoChip;
         hideRules();
         nutbien.Visible = false;
-        rule6 = 1;
+        rule6 = StakesOpen;
         bien = false;
         bien2 = false;
         ivNap.Sprite = lsButton[3];
