@@ -1,6 +1,9 @@
 namespace BauCua.Platform;
 
-/// <summary>Integers kept between launches.</summary>
+/// <summary>
+/// Integers kept between launches. The host flushes the store once at the end of every frame and at quit;
+/// nothing else does. Each key has one writer, the game's owner of it.
+/// </summary>
 public interface ISettingsStore
 {
     /// <summary>The stored value, or 0 when nothing is stored under the key.</summary>

@@ -63,6 +63,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var input = new InputPump(host, pointer);
         var screenshots = options.ScreenshotPath is { } shotPath ? new ScreenshotTaker(shotPath, log) : null;
         var followed = new SettingsFollower(settings);
+        host.Quitting += RememberWindowSize;
         var bench = options.Bench ? new BenchTurn(host) : null;
 
         var (first, images, glyphs) = firstLoad.GetAwaiter().GetResult();
@@ -178,9 +179,8 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             var ms = Stopwatch.GetElapsedTime(0, workTicks).TotalMilliseconds / frames;
             Console.WriteLine($"frames: {frames}, drawn: {drawn}, work per frame: {ms:F2} ms (game and drawing calls, without the wait for the next frame)");
         }
-        if (!IsFullscreen)
-            memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        settings.Flush();
+        // Every way out of the loop quits as the game's own quit does; the host flushes, after the window's size.
+        host.Quit();
         Raylib.UnloadRenderTexture(canvas);
         still.Dispose();
         textures.Dispose();
@@ -188,7 +188,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         Raylib.CloseWindow();
     }
 
-    // The settings scene writes the store; the window applies what changed.
+    // The settings' owner tells the follower of each change, from the settings scene or from F11; the window applies it.
     private void Follow(SettingsFollower followed)
     {
         if (!followed.Changed(out var wanted, out var fullscreenChanged))
@@ -217,13 +217,20 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
             screenshots?.Request();
     }
 
-    // Borderless full screen covers the monitor without changing its video mode.
+    // Borderless full screen covers the monitor without changing its video mode. The new state goes to the
+    // settings' owner, the same one the settings scene changes, and is flushed by the host at the frame's end.
     private void ToggleFullscreen()
+    {
+        RememberWindowSize();
+        Raylib.ToggleBorderlessWindowed();
+        memory.RememberFullscreen(IsFullscreen);
+    }
+
+    // Only a window's own size is kept; full screen's is the monitor's.
+    private void RememberWindowSize()
     {
         if (!IsFullscreen)
             memory.RememberSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.ToggleBorderlessWindowed();
-        memory.RememberFullscreen(IsFullscreen);
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -1,15 +1,14 @@
-using BauCua.Game.Settings;
+using BauCua.Game.Storage;
 using BauCua.Platform;
 
 namespace BauCua.Desktop.Window;
 
-/// <summary>The window's size and full-screen state, kept in the game's settings store between runs.</summary>
-internal sealed class WindowMemory(ISettingsStore store)
+/// <summary>
+/// The window's size and full-screen state, kept between runs by their owner in the game's store,
+/// <see cref="StoredSettings"/>. Full screen is the same setting the settings screen changes.
+/// </summary>
+internal sealed class WindowMemory(StoredSettings owner)
 {
-    internal const string WidthKey = "windowWidth";
-    internal const string HeightKey = "windowHeight";
-    internal const string FullscreenKey = PlayerSettings.FullscreenKey;
-
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     // The smallest window keeps the smallest text of the scenes at about 12 pixels.
@@ -17,26 +16,31 @@ internal sealed class WindowMemory(ISettingsStore store)
     public const int MinHeight = 576;
     private const int maxSide = 16384;
 
+    /// <summary>The memory of this store's window, through the store's one settings owner.</summary>
+    public WindowMemory(ISettingsStore store)
+        : this(StoredValues.Of(store).Settings)
+    {
+    }
+
     /// <summary>The remembered window size, or the default when none is kept or it is out of bounds.</summary>
     public (int Width, int Height) Size
     {
         get
         {
-            var w = store.GetInt(WidthKey);
-            var h = store.GetInt(HeightKey);
+            var (w, h) = owner.WindowSize;
             return w is >= MinWidth and <= maxSide && h is >= MinHeight and <= maxSide ? (w, h) : (DefaultWidth, DefaultHeight);
         }
     }
 
-    public bool Fullscreen => store.GetInt(FullscreenKey) == 1;
+    public bool Fullscreen => owner.Fullscreen;
 
     public void RememberSize(int width, int height)
     {
         if (width < MinWidth || height < MinHeight)
             return;
-        store.SetInt(WidthKey, width);
-        store.SetInt(HeightKey, height);
+        owner.KeepWindowSize(width, height);
     }
 
-    public void RememberFullscreen(bool fullscreen) => store.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+    /// <summary>What F11 did: the settings' owner stores it and tells its followers, the settings screen among them.</summary>
+    public void RememberFullscreen(bool fullscreen) => owner.Fullscreen = fullscreen;
 }

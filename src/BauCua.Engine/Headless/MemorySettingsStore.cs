@@ -8,7 +8,7 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> flushed = new(StringComparer.Ordinal);
-    // Keys whose value changed since the last flush, with that value: the table flushes every frame, so a flush looks at these only.
+    // Keys whose value changed since the last flush, with that value: the host flushes every frame, so a flush looks at these only.
     private readonly Dictionary<string, int> changed = new(StringComparer.Ordinal);
 
     /// <summary>A store whose disk already holds <paramref name="initial"/>.</summary>

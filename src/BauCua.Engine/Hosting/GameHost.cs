@@ -8,7 +8,9 @@ namespace BauCua.Engine.Hosting;
 /// <summary>
 /// Runs the game's scenes: loads them, drives their components frame by frame and serves them the platform.
 /// The desktop and headless hosts share it; they differ only in where frames, input and sound come from.
-/// A scene switch asked for by game code happens once the current frame step or call has finished.
+/// A scene switch asked for by game code happens once the current frame step or call has finished. The host
+/// is the only one that flushes the settings store: once at the end of every <see cref="Step"/> and once at
+/// <see cref="Quit"/>; what the game stores in between waits for the next of these.
 /// </summary>
 public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
 {
@@ -40,6 +42,12 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
 
     /// <summary>Raised after a scene has loaded and its components have started.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
+    /// Raised by <see cref="Quit"/> after the components' quit notifications and before its flush: the host's
+    /// own last chance to store something, as the window does its size.
+    /// </summary>
+    public event Action? Quitting;
 
     public string AssetsRoot { get; }
 
@@ -124,11 +132,27 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
 
     /// <summary>
     /// One frame: time moves on, the keys pressed since the last frame count as down, each component updates,
-    /// due sequence steps run, animators and particles move, and an asked-for scene switch happens.
+    /// due sequence steps run, animators and particles move, an asked-for scene switch happens, and last the
+    /// settings store is flushed — the one flush of the frame, which also carries what the button presses
+    /// since the last frame stored.
     /// </summary>
     public void Step(TimeSpan dt)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(dt, TimeSpan.Zero);
+        try
+        {
+            RunFrame(dt);
+        }
+        finally
+        {
+            // Even a frame that failed keeps what it stored before failing.
+            if (depth == 0)
+                Settings.Flush();
+        }
+    }
+
+    private void RunFrame(TimeSpan dt)
+    {
         depth++;
         (keysNow, keysNext) = (keysNext, keysNow);
         try
@@ -201,7 +225,10 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         CurrentSceneObject?.Components.OfType<T>().FirstOrDefault()
         ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} component.");
 
-    /// <summary>Gives every live component its quit notification, flushes the store and sets <see cref="QuitRequested"/>. Runs once.</summary>
+    /// <summary>
+    /// Gives every live component its quit notification, then <see cref="Quitting"/>, flushes the store and sets
+    /// <see cref="QuitRequested"/>. Runs once.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested)
@@ -213,6 +240,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         {
             foreach (var component in CurrentSceneObject?.Components ?? [])
                 component.OnApplicationQuit();
+            Quitting?.Invoke();
         }
         finally
         {

@@ -6,6 +6,7 @@ namespace BauCua.Game.History;
 /// <summary>
 /// The last openings of the bowl, newest first, kept in the settings store beside the balance. The store holds
 /// them as a ring of slots with the newest slot and the count, so recording a round writes only its own slot.
+/// Only <see cref="Storage.StoredRecords"/>, the owner of these keys, loads and saves them in the game.
 /// </summary>
 internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 {

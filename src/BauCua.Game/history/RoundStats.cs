@@ -4,8 +4,9 @@ namespace BauCua.Game.History;
 /// Every opening added up since the statistics were last reset: rounds, stakes, credits and how often each
 /// symbol came up on a die. Kept in the settings store; each total stops at the largest stored integer
 /// instead of wrapping round. A save writes only the keys whose value the store does not hold already.
+/// Only <see cref="Storage.StoredRecords"/>, the owner of these keys, loads and saves them in the game.
 /// </summary>
-internal sealed class RoundStats
+internal sealed class RoundStats : IRoundTotals
 {
     internal const string RoundsKey = "statsRounds";
     internal const string StakedKey = "statsStaked";
@@ -45,6 +46,9 @@ internal sealed class RoundStats
 
     /// <summary>The share of all dice that showed the symbol, or 0 before any opening.</summary>
     public double ShareOf(int symbol) => DiceSeen == 0 ? 0 : faceCounts[symbol] / (double)DiceSeen;
+
+    /// <summary>Whether every total is 0, as fresh statistics are.</summary>
+    public bool IsEmpty => Rounds == 0 && Staked == 0 && Credited == 0 && DiceSeen == 0;
 
     public void Add(RoundRecord round)
     {

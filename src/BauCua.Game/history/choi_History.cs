@@ -1,5 +1,5 @@
 using BauCua.Game.History;
-using BauCua.Game.Scores;
+using BauCua.Game.Storage;
 
 namespace BauCua.Game.Table;
 
@@ -7,44 +7,31 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>The kept rounds, newest first; read at scene start, added to by every opening.</summary>
-    private RoundHistory history = new();
+    /// <summary>
+    /// The owner of the kept rounds, the statistics and the best balance; bound at scene start, handed every
+    /// opening. Its rounds outlive the scene, as the store does.
+    /// </summary>
+    private StoredRecords records = null!;
 
-    /// <summary>The statistics of every opening; read once when the table starts, and while the table runs it is the only one adding to them.</summary>
-    private RoundStats stats = new();
+    /// <summary>The rounds kept, newest first.</summary>
+    internal IReadOnlyList<RoundRecord> Rounds => records.Rounds;
 
-    /// <summary>The rounds this table has recorded, newest first.</summary>
-    internal IReadOnlyList<RoundRecord> Rounds => history.Rounds;
-
-    /// <summary>Reads the kept rounds and statistics and shows the rounds, and counts the balance the table starts with as a best; the table's start calls it.</summary>
-    internal void LoadHistory()
+    /// <summary>Shows the kept rounds, and counts the balance the table starts with as a best; the table's start calls it.</summary>
+    internal void LoadHistory(StoredRecords owner)
     {
-        history = RoundHistory.Load(Platform.Settings);
-        stats = RoundStats.Load(Platform.Settings);
-        KeepBest();
+        records = owner;
+        records.KeepBest(balance);
         ShowHistory();
     }
 
     /// <summary>
     /// Called last by every opening of the bowl, after its generator: records the round in the history and the
-    /// statistics. The store is written to disk by the next frame's flush, with the balance.
+    /// statistics, and the balance it left as a best — the best balance is watched at every opening, not only
+    /// when the scores are looked at. The host flushes it all at the end of the frame.
     /// </summary>
     internal void FinishOpening()
     {
-        var round = new RoundRecord(faces, openingStakes, openingReturns);
-        ISettingsStore store = Platform.Settings;
-        history.Add(round);
-        history.Save(store);
-        stats.Add(round);
-        stats.Save(store);
-        KeepBest();
+        records.Record(new RoundRecord(faces, openingStakes, openingReturns), balance);
         ShowNewRound();
-    }
-
-    // The best balance is watched at every opening, not only when the scores are looked at.
-    private void KeepBest()
-    {
-        if (balance > Platform.Settings.GetInt(ScoreBoard.BestKey))
-            Platform.Settings.SetInt(ScoreBoard.BestKey, balance);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class choi
         else
         {
             historyStale = true;
-            ShowSummary(history.Last);
+            ShowSummary(records.Last);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed partial class choi
     private void ShowHistory()
     {
         historyStale = false;
-        IReadOnlyList<RoundRecord> kept = history.Rounds;
+        IReadOnlyList<RoundRecord> kept = records.Rounds;
         for (int row = 0; row < historyRows.Length; row++)
         {
             bool used = row < kept.Count;
@@ -76,7 +76,7 @@ public sealed partial class choi
             historyCredits[row].Text = AmountOf(round.CreditedTotal);
             historyNets[row].Text = SignedAmountOf(round.Net);
         }
-        RoundRecord? last = history.Last;
+        RoundRecord? last = records.Last;
         for (int symbol = 0; symbol < betStakes.Length; symbol++)
         {
             betStakes[symbol].Text = last is null ? "" : AmountOf(last.Stakes[symbol]);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 
 namespace BauCua.Game.Scores;
@@ -6,8 +7,6 @@ namespace BauCua.Game.Scores;
 /// <summary>The scores scene's board: the balance, the best balance ever kept, and this session's course.</summary>
 public sealed class ScoreBoard : SceneComponent
 {
-    internal const string BestKey = "bestScore";
-
     public ITextLabel txtBalance = null!;
     public ITextLabel txtBest = null!;
     public ITextLabel txtSessionStart = null!;
@@ -17,18 +16,13 @@ public sealed class ScoreBoard : SceneComponent
 
     public override void Start()
     {
-        var store = Platform.Settings;
+        var stored = Platform.Stored();
         // The table starts a player with nothing left over again at the starting balance; show what it will show.
-        var stored = store.GetInt(choi.SCORE);
-        var balance = stored > 0 ? stored : choi.score_chuan;
+        var balance = stored.Balance.TableStart;
         SessionRecord.Observe(balance);
 
-        var best = Math.Max(store.GetInt(BestKey), SessionRecord.Best);
-        if (best != store.GetInt(BestKey))
-        {
-            store.SetInt(BestKey, best);
-            store.Flush();
-        }
+        stored.Records.KeepBest(SessionRecord.Best);
+        var best = stored.Records.Best;
 
         txtBalance.Text = Amount(balance);
         txtBest.Text = Amount(best);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BauCua.Game.History;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 
 namespace BauCua.Game.Scores;
@@ -35,10 +36,17 @@ public sealed class StatsBoard : SceneComponent
 
     private int confirmRun;
 
+    /// <summary>The owner of the statistics; bound at start.</summary>
+    private StoredRecords records = null!;
+
     /// <summary>Whether the reset button's first press is waiting for its second.</summary>
     internal bool Confirming { get; private set; }
 
-    public override void Start() => Show(RoundStats.Load(Platform.Settings));
+    public override void Start()
+    {
+        records = Platform.Stored().Records;
+        Show(records.Stats);
+    }
 
     /// <summary>Bound to the reset button: the first press asks for a second one, which clears the statistics.</summary>
     public void ResetStats()
@@ -50,11 +58,9 @@ public sealed class StatsBoard : SceneComponent
             StartCoroutine(ExpireConfirm(++confirmRun));
             return;
         }
-        var empty = new RoundStats();
-        empty.Save(Platform.Settings);
-        Platform.Settings.Flush();
+        records.ResetStats();
         StopConfirming();
-        Show(empty);
+        Show(records.Stats);
     }
 
     private IEnumerator<Wait> ExpireConfirm(int run)
@@ -72,7 +78,7 @@ public sealed class StatsBoard : SceneComponent
         txtReset.Text = ResetText;
     }
 
-    private void Show(RoundStats stats)
+    private void Show(IRoundTotals stats)
     {
         txtRounds.Text = stats.Rounds.ToString(CultureInfo.InvariantCulture);
         txtStaked.Text = choi.AmountOf(stats.Staked);

@@ -1,10 +1,12 @@
 using System.Globalization;
+using BauCua.Game.Storage;
 
 namespace BauCua.Game.Settings;
 
 /// <summary>
-/// The settings scene: music volume, sound effects, reduced motion and full screen. Every change is stored and
-/// flushed at once; the desktop host picks it up on its next frame.
+/// The settings scene: music volume, sound effects, reduced motion and full screen. Every change goes to the
+/// settings' owner, <see cref="StoredSettings"/>, which tells the desktop window at once; the host flushes it
+/// at the end of the frame. A change made elsewhere, such as full screen by F11, shows on the next frame.
 /// </summary>
 public sealed class SettingsScreen : SceneComponent
 {
@@ -19,7 +21,24 @@ public sealed class SettingsScreen : SceneComponent
     /// <summary>The music volume as a bar of <see cref="PlayerSettings.MaxVolume"/> steps.</summary>
     public IPicture volumeBar = null!;
 
-    public override void Start() => Show(PlayerSettings.Read(Platform.Settings));
+    /// <summary>The owner of the settings; bound at start.</summary>
+    private StoredSettings settings = null!;
+
+    /// <summary>The settings the labels show.</summary>
+    private PlayerSettings shown;
+
+    public override void Start()
+    {
+        settings = Platform.Stored().Settings;
+        Show(settings.Player);
+    }
+
+    // F11 changes full screen through the same owner while this screen shows; the labels follow.
+    public override void Update()
+    {
+        if (settings.Player != shown)
+            Show(settings.Player);
+    }
 
     /// <summary>One step quieter; nothing below silent.</summary>
     public void VolumeDown() => Change(s => s with { MusicVolume = Math.Max(0, s.MusicVolume - 1) });
@@ -35,19 +54,17 @@ public sealed class SettingsScreen : SceneComponent
 
     private void Change(Func<PlayerSettings, PlayerSettings> change)
     {
-        // Read afresh: the window's own full-screen key (F11) may have changed the store since the last press.
-        PlayerSettings changed = change(PlayerSettings.Read(Platform.Settings));
-        changed.Write(Platform.Settings);
-        Platform.Settings.Flush();
-        Show(changed);
+        settings.Change(change(settings.Player));
+        Show(settings.Player);
     }
 
-    private void Show(PlayerSettings settings)
+    private void Show(PlayerSettings now)
     {
-        txtMusicVolume.Text = (settings.MusicVolume * 100 / PlayerSettings.MaxVolume).ToString(CultureInfo.InvariantCulture) + "%";
-        volumeBar.Fill = settings.MusicLevel;
-        txtSoundEffects.Text = settings.SoundEffects ? OnText : OffText;
-        txtReducedMotion.Text = settings.ReducedMotion ? OnText : OffText;
-        txtFullscreen.Text = settings.Fullscreen ? OnText : OffText;
+        shown = now;
+        txtMusicVolume.Text = (now.MusicVolume * 100 / PlayerSettings.MaxVolume).ToString(CultureInfo.InvariantCulture) + "%";
+        volumeBar.Fill = now.MusicLevel;
+        txtSoundEffects.Text = now.SoundEffects ? OnText : OffText;
+        txtReducedMotion.Text = now.ReducedMotion ? OnText : OffText;
+        txtFullscreen.Text = now.Fullscreen ? OnText : OffText;
     }
 }

@@ -1,3 +1,5 @@
+using BauCua.Game.Storage;
+
 namespace BauCua.Game.Table;
 
 /// <summary>
@@ -26,14 +28,15 @@ public sealed partial class choi : SceneComponent
 
     /// <summary>
     /// The player's balance in units of the smallest chip; outlives the scene. Loaded at scene start, lowered
-    /// by staking, raised by settling and cancelling; stored every frame and at quit.
+    /// by staking, raised by settling and cancelling; handed to its owner, <see cref="StoredBalance"/>, every
+    /// frame and at quit.
     /// </summary>
     internal static int balance;
 
-    /// <summary>The balance a table starts with when nothing above 0 is stored: 5000.</summary>
+    /// <summary>The balance a table starts with when nothing above 0 is stored: 5000, <see cref="StoredBalance.Starting"/>.</summary>
     internal static readonly int score_chuan;
 
-    /// <summary>The settings-store key of the balance.</summary>
+    /// <summary>The settings-store key of the balance, <see cref="StoredBalance.Key"/>; only its owner writes it.</summary>
     internal static readonly string SCORE;
 
     /// <summary>Command text to command index; built by the first <see cref="click"/> with a command and kept for the process.</summary>
@@ -329,8 +332,8 @@ public sealed partial class choi : SceneComponent
         Ca = 3;
         Ga = 4;
         Nai = 5;
-        score_chuan = 5000;
-        SCORE = "playerScore";
+        score_chuan = StoredBalance.Starting;
+        SCORE = StoredBalance.Key;
     }
 
     public choi()

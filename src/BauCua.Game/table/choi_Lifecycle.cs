@@ -1,3 +1,5 @@
+using BauCua.Game.Storage;
+
 namespace BauCua.Game.Table;
 
 #pragma warning disable CS8981 // the game's own names
@@ -6,6 +8,9 @@ public sealed partial class choi
 {
     /// <summary>The scene the back key returns to.</summary>
     internal const string BackScene = "Menu";
+
+    /// <summary>The owner of the stored balance; bound at scene start, handed the balance every frame and at quit.</summary>
+    private StoredBalance storedBalance = null!;
 
     public override void Start()
     {
@@ -21,10 +26,11 @@ public sealed partial class choi
         hideTien();
         mobang.Visible = false;
 
-        int stored = Platform.Settings.GetInt(SCORE);
-        balance = stored > 0 ? stored : score_chuan;
+        StoredValues stored = Platform.Stored();
+        storedBalance = stored.Balance;
+        balance = storedBalance.TableStart;
         ShowBalance();
-        LoadHistory();
+        LoadHistory(stored.Records);
 
         itien = NoChip;
         hideRules();
@@ -39,18 +45,15 @@ public sealed partial class choi
 
     public override void Update()
     {
+        // Stores the balance under SCORE and flushes, as before: the owner writes it when it changed, the host flushes at the end of this frame.
         StoreBalance();
         btnHuy.Interactable = CancelAvailable();
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
             Platform.Scenes.LoadScene(BackScene);
     }
 
+    /// <summary>Stores the balance at the moment of quitting; the host flushes right after the quit notifications.</summary>
     public override void OnApplicationQuit() => StoreBalance();
 
-    // The store writes to disk only when the value differs from what it holds there.
-    private void StoreBalance()
-    {
-        Platform.Settings.SetInt(SCORE, balance);
-        Platform.Settings.Flush();
-    }
+    private void StoreBalance() => storedBalance.Balance = balance;
 }

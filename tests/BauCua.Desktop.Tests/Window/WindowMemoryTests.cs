@@ -1,5 +1,6 @@
 using BauCua.Desktop.Window;
 using BauCua.Engine.Headless;
+using BauCua.Game.Storage;
 
 namespace BauCua.Desktop.Tests.Window;
 
@@ -18,6 +19,12 @@ public class WindowMemoryTests
         var again = new WindowMemory(store);
         Assert.Equal((1600, 900), again.Size);
         Assert.True(again.Fullscreen);
+
+        // What the host flushed comes back in the next run's store.
+        store.Flush();
+        var nextRun = new WindowMemory(new MemorySettingsStore(store.Flushed));
+        Assert.Equal((1600, 900), nextRun.Size);
+        Assert.True(nextRun.Fullscreen);
     }
 
     [Theory]
@@ -28,7 +35,7 @@ public class WindowMemoryTests
     [InlineData(int.MaxValue, int.MaxValue)]
     public void A_stored_size_out_of_bounds_falls_back_to_the_default(int w, int h)
     {
-        var store = new MemorySettingsStore([new(WindowMemory.WidthKey, w), new(WindowMemory.HeightKey, h)]);
+        var store = new MemorySettingsStore([new(StoredSettings.WindowWidthKey, w), new(StoredSettings.WindowHeightKey, h)]);
         Assert.Equal((1280, 720), new WindowMemory(store).Size);
     }
 

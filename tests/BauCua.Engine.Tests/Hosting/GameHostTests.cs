@@ -278,6 +278,45 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(3, store.Flushed["k"]);
     }
 
+    [Fact]
+    public void The_store_is_flushed_once_at_the_end_of_every_frame_and_never_by_a_press_or_a_load()
+    {
+        host.LoadScene("One");
+        Assert.Equal(0, store.FlushCount);
+
+        host.Settings.SetInt("k", 1);
+        Assert.True(host.Press("begin"));
+        host.LoadScene("Two");
+        Assert.Equal(0, store.FlushCount);
+        Assert.False(store.Flushed.ContainsKey("k"));
+
+        host.Step(1.0 / 60);
+        Assert.Equal((1, 1), (store.FlushCount, store.Flushed["k"]));
+        host.RunFor(0.5);
+        Assert.Equal(host.FrameCount, store.FlushCount);
+        // Flushes with nothing changed write nothing.
+        Assert.Equal(1, store.WriteCount);
+    }
+
+    [Fact]
+    public void Quitting_is_raised_after_the_quit_notifications_and_before_the_flush()
+    {
+        host.LoadScene("One");
+        host.Quitting += () =>
+        {
+            Journal.Add("quitting");
+            host.Settings.SetInt("size", 7);
+            Assert.False(store.Flushed.ContainsKey("size"));
+        };
+
+        host.Quit();
+        host.Quit();
+
+        Assert.Equal(["quit", "quit", "quitting"], Journal.Skip(Journal.IndexOf("quit")));
+        Assert.Equal(7, store.Flushed["size"]);
+        Assert.Equal(1, store.FlushCount);
+    }
+
     [Theory]
     [InlineData("https://example.org/a", true)]
     [InlineData("http://example.org", true)]

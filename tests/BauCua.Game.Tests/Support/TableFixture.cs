@@ -21,9 +21,14 @@ public sealed class TableFixture : IDisposable
     /// <summary>20:15 on a January 1st runs the paying generator.</summary>
     public static readonly DateTime PayingTime = new(2026, 1, 1, 20, 15, 0);
 
-    public TableFixture(DateTime? now = null, int? storedBalance = null, bool operatorAllowed = false, int seed = 1234)
+    /// <param name="stored">Further values the store holds before the table starts.</param>
+    public TableFixture(DateTime? now = null, int? storedBalance = null, bool operatorAllowed = false, int seed = 1234,
+        IEnumerable<KeyValuePair<string, int>>? stored = null)
     {
-        Store = new MemorySettingsStore(storedBalance is int b ? [new(choi.SCORE, b)] : null);
+        var initial = new List<KeyValuePair<string, int>>(stored ?? []);
+        if (storedBalance is int b)
+            initial.Add(new(choi.SCORE, b));
+        Store = new MemorySettingsStore(initial);
         Random = ScriptedRandom.WithFallback(seed);
         Clock = new FixedClock(now ?? PayingTime);
         Host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], Store, Random, Clock, operatorAllowed);

@@ -1,6 +1,6 @@
 using BauCua.Engine.Headless;
 using BauCua.Game.History;
-using BauCua.Game.Scores;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
@@ -37,15 +37,15 @@ public class RoundStatsTests
     [Fact]
     public void The_best_balance_is_kept_at_every_opening()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
-        t.Store.SetInt(ScoreBoard.BestKey, 5100);
+        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000, stored: [new(StoredRecords.BestKey, 5100)]);
+        Assert.Equal(5100, t.Store.GetInt(StoredRecords.BestKey));
         t.Press("btnTien500k");
         t.Press("btnTom");
         t.Draws(5, 2, 2);
         t.Press("btnXoc");
 
         Assert.Equal(6000, choi.balance);
-        Assert.Equal(6000, t.Store.GetInt(ScoreBoard.BestKey));
+        Assert.Equal(6000, t.Store.GetInt(StoredRecords.BestKey));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using BauCua.Game.Tests.Support;
 using BauCua.Engine.Headless;
 using BauCua.Game.Scores;
+using BauCua.Game.Storage;
 using BauCua.Platform;
 
 namespace BauCua.Game.Tests.Scores;
@@ -31,12 +32,13 @@ public class ScoreBoardTests
     [Fact]
     public void The_best_balance_is_kept_and_raised_by_a_higher_one()
     {
-        var f = OpenTop(KeyValuePair.Create("playerScore", 7200), KeyValuePair.Create(ScoreBoard.BestKey, 6000));
+        var f = OpenTop(KeyValuePair.Create("playerScore", 7200), KeyValuePair.Create(StoredRecords.BestKey, 6000));
         Assert.Equal("7200K", Text(f, "txtBalance"));
         Assert.Equal("7200K", Text(f, "txtBest"));
-        Assert.Equal(7200, f.Store.Flushed[ScoreBoard.BestKey]);
+        f.Host.Step(1.0 / 60);
+        Assert.Equal(7200, f.Store.Flushed[StoredRecords.BestKey]);
 
-        var lower = OpenTop(KeyValuePair.Create("playerScore", 3000), KeyValuePair.Create(ScoreBoard.BestKey, 9000));
+        var lower = OpenTop(KeyValuePair.Create("playerScore", 3000), KeyValuePair.Create(StoredRecords.BestKey, 9000));
         Assert.Equal("9000K", Text(lower, "txtBest"));
     }
 

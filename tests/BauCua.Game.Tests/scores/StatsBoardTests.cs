@@ -76,6 +76,7 @@ public class StatsBoardTests
 
         RoundStats cleared = RoundStats.Load(store);
         Assert.Equal((0, 0, 0, 0L), (cleared.Rounds, cleared.Staked, cleared.Credited, cleared.DiceSeen));
+        host.Step(1.0 / 60);
         Assert.Equal(0, store.Flushed[RoundStats.RoundsKey]);
         Assert.Equal("0", host.Find<ITextLabel>("txtRounds").Text);
         Assert.False(board.Confirming);

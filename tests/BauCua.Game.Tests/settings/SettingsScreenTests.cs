@@ -2,12 +2,13 @@ using BauCua.Game;
 using BauCua.Testing;
 using BauCua.Engine.Headless;
 using BauCua.Game.Settings;
+using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
 using BauCua.Platform;
 
 namespace BauCua.Game.Tests.Settings;
 
-/// <summary>The settings scene writes each change to the store at once and shows it.</summary>
+/// <summary>The settings scene hands each change to the settings' owner at once and shows it; the next frame flushes it.</summary>
 public class SettingsScreenTests
 {
     private static (HeadlessHost Host, MemorySettingsStore Store) Open(params KeyValuePair<string, int>[] stored)
@@ -36,16 +37,19 @@ public class SettingsScreenTests
 
     [Theory]
     // button, the key it changes, the value flushed
-    [InlineData("btnEffects", PlayerSettings.SoundEffectsKey, 0)]
-    [InlineData("btnMotion", PlayerSettings.ReducedMotionKey, 1)]
-    [InlineData("btnFullscreen", PlayerSettings.FullscreenKey, 1)]
-    [InlineData("btnVolumeUp", PlayerSettings.MusicVolumeKey, 9)]
-    [InlineData("btnVolumeDown", PlayerSettings.MusicVolumeKey, 7)]
+    [InlineData("btnEffects", StoredSettings.SoundEffectsKey, 0)]
+    [InlineData("btnMotion", StoredSettings.ReducedMotionKey, 1)]
+    [InlineData("btnFullscreen", StoredSettings.FullscreenKey, 1)]
+    [InlineData("btnVolumeUp", StoredSettings.MusicVolumeKey, 9)]
+    [InlineData("btnVolumeDown", StoredSettings.MusicVolumeKey, 7)]
     public void Each_button_changes_its_setting_and_flushes_it(string button, string key, int flushed)
     {
         var (host, store) = Open();
 
         Assert.True(host.Press(button));
+        Assert.Equal(flushed, store.GetInt(key));
+        Assert.False(store.Flushed.ContainsKey(key));
+        host.Step(1.0 / 60);
 
         Assert.Equal(flushed, store.Flushed[key]);
     }
@@ -53,15 +57,15 @@ public class SettingsScreenTests
     [Fact]
     public void The_volume_stops_at_silent_and_at_the_loudest()
     {
-        var (host, store) = Open(KeyValuePair.Create(PlayerSettings.MusicVolumeKey, 1));
+        var (host, store) = Open(KeyValuePair.Create(StoredSettings.MusicVolumeKey, 1));
         host.Press("btnVolumeDown");
         host.Press("btnVolumeDown");
-        Assert.Equal(0, store.GetInt(PlayerSettings.MusicVolumeKey));
+        Assert.Equal(0, store.GetInt(StoredSettings.MusicVolumeKey));
         Assert.Equal("0%", Text(host, "txtMusicVolume"));
 
         for (int i = 0; i < 12; i++)
             host.Press("btnVolumeUp");
-        Assert.Equal(PlayerSettings.MaxVolume, store.GetInt(PlayerSettings.MusicVolumeKey));
+        Assert.Equal(PlayerSettings.MaxVolume, store.GetInt(StoredSettings.MusicVolumeKey));
     }
 
     [Theory]
@@ -69,8 +73,8 @@ public class SettingsScreenTests
     [InlineData(99, PlayerSettings.MaxVolume)]
     public void A_stored_volume_out_of_range_reads_as_the_nearest_step(int stored, int read)
     {
-        var store = new MemorySettingsStore([new(PlayerSettings.MusicVolumeKey, stored)]);
-        Assert.Equal(read, PlayerSettings.Read(store).MusicVolume);
+        var store = new MemorySettingsStore([new(StoredSettings.MusicVolumeKey, stored)]);
+        Assert.Equal(read, StoredValues.Of(store).Settings.Player.MusicVolume);
     }
 
     [Fact]
@@ -83,6 +87,6 @@ public class SettingsScreenTests
 
         host.Press("btnSettings");
         Assert.Equal(SettingsScreen.OnText, Text(host, "txtReducedMotion"));
-        Assert.True(PlayerSettings.Read(store).ReducedMotion);
+        Assert.True(StoredValues.Of(store).Settings.Player.ReducedMotion);
     }
 }
