@@ -3,7 +3,8 @@ namespace BauCua.Platform;
 /// <summary>
 /// Base of every controller placed in a scene. The scene loader constructs the component, fills its public
 /// scene references, attaches the platform, then calls <see cref="Start"/>; every frame it calls
-/// <see cref="Update"/>, and <see cref="OnApplicationQuit"/> when the application quits.
+/// <see cref="Update"/>; <see cref="OnSceneEnd"/> when another scene replaces its own, and
+/// <see cref="OnApplicationQuit"/> when the application quits.
 /// </summary>
 public abstract class SceneComponent
 {
@@ -24,6 +25,11 @@ public abstract class SceneComponent
     }
 
     public virtual void Update()
+    {
+    }
+
+    /// <summary>Its scene is being replaced; its pending timed sequences end right after this.</summary>
+    public virtual void OnSceneEnd()
     {
     }
 

@@ -6,8 +6,8 @@ using BauCua.Game.Table;
 using BauCua.Robustness.Player;
 
 // The game for the kill test: the headless host on the real settings file, played at random with no pause
-// between frames, until the test kills it. Before each frame it writes the balance that frame will store, so
-// whatever the file holds when the kill comes has been reported first.
+// between frames, until the test kills it. Before each frame it writes the balance with the stakes in play that
+// frame will store, so whatever the file holds when the kill comes has been reported first.
 if (args is not [var assets, var dataDir, var seedText] || !int.TryParse(seedText, CultureInfo.InvariantCulture, out var seed))
 {
     Console.Error.WriteLine("usage: BauCua.Robustness.Player ASSETS_DIR DATA_DIR SEED");
@@ -20,14 +20,20 @@ using var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = 
 var host = new HeadlessHost(assets, [GameComponents.Assembly], new JsonFileSettingsStore(new RecordingLog(), dataDir), new SystemRandom(random.Next()),
     new FixedClock(player.RandomDate()), operatorAllowed: player.Chance(0.5));
 host.LoadScene(RandomPlayer.Table);
+// The first report is what the table started with, before any input.
+Report();
 while (true)
 {
     var input = player.Next(host.CurrentScene);
     if (input.Kind is InputKind.Frame or InputKind.BackKey or InputKind.Reload)
-    {
-        output.Write("b ");
-        output.WriteLine(choi.balance.ToString(CultureInfo.InvariantCulture));
-        output.Flush();
-    }
+        Report();
     RandomPlayer.Apply(host, input);
+}
+
+void Report()
+{
+    var inPlay = host.CurrentSceneObject?.Components is [choi table, ..] ? table.StakesInPlay() : 0;
+    output.Write("b ");
+    output.WriteLine(((long)choi.balance + inPlay).ToString(CultureInfo.InvariantCulture));
+    output.Flush();
 }

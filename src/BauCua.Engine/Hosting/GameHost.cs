@@ -322,6 +322,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         if (CurrentSceneObject is not { } old)
             return;
         foreach (var component in old.Components)
+            component.OnSceneEnd();
+        foreach (var component in old.Components)
             Sequences.EndOwner(component);
         foreach (var sound in old.Sounds.Values)
         {

@@ -3,18 +3,21 @@ using System.Runtime.CompilerServices;
 namespace BauCua.Game.Storage;
 
 /// <summary>
-/// The owner of the player's balance in the store, key <c>playerScore</c>: the only writer of that key. The
-/// table sets it every frame and at quit; the scores screen reads it.
+/// The owner of the player's money in the store: the balance, key <c>playerScore</c>, and the stakes in play,
+/// key <c>stakesInPlay</c> (staked on a turn whose bowl has not been opened yet). It is the only writer of both.
+/// The table keeps both every frame and at quit; the scores screen reads them.
 /// </summary>
 /// <remarks>
-/// A later issue keeps the stakes in play beside the balance. They belong here, as a second value of this
-/// owner set in the same call as the balance: the host flushes once at the end of the frame, so both land in
-/// the same atomic write of the file and a kill can never leave one without the other.
+/// Both are set in the same call, and the host flushes once at the end of the frame, so they land in the same
+/// atomic write of the file: after a crash the next table gives back exactly what was in play, once.
 /// </remarks>
 internal sealed class StoredBalance
 {
     /// <summary>The store key of the balance.</summary>
     internal const string Key = "playerScore";
+
+    /// <summary>The store key of the stakes in play.</summary>
+    internal const string StakesKey = "stakesInPlay";
 
     /// <summary>The balance a table starts with when nothing above 0 is stored.</summary>
     internal const int Starting = 5000;
@@ -23,12 +26,15 @@ internal sealed class StoredBalance
     private int balance;
     // Whether the store holds the key at all: setting the 0 an absent key reads as still writes it, as a plain store write did.
     private bool kept;
+    private int stakesInPlay;
 
     internal StoredBalance(ISettingsStore store)
     {
         this.store = store;
         balance = store.GetInt(Key);
         kept = store.HasKey(Key);
+        // Only the game writes it, and never below 0; a hand-edited debt is not money in play.
+        stakesInPlay = Math.Max(0, store.GetInt(StakesKey));
     }
 
     /// <summary>Raised once for every change of <see cref="Balance"/>, with the new value; setting the same value raises nothing.</summary>
@@ -51,8 +57,31 @@ internal sealed class StoredBalance
         }
     }
 
-    /// <summary>What a table starts with: the stored balance when it is above 0, else <see cref="Starting"/>.</summary>
-    public int TableStart => balance > 0 ? balance : Starting;
+    /// <summary>What lay on a turn that was never opened when the last table stopped: the player's, to be given back.</summary>
+    public int StakesInPlay => stakesInPlay;
+
+    /// <summary>
+    /// What a table starts with: the stored balance with the stakes in play given back, when that is above 0,
+    /// else <see cref="Starting"/>.
+    /// </summary>
+    public int TableStart
+    {
+        get
+        {
+            long money = (long)balance + stakesInPlay;
+            return money > 0 ? (int)Math.Min(money, int.MaxValue) : Starting;
+        }
+    }
+
+    /// <summary>Keeps the balance and the stakes in play together, for the same write.</summary>
+    public void Keep(int newBalance, int newStakesInPlay)
+    {
+        Balance = newBalance;
+        if (newStakesInPlay == stakesInPlay)
+            return;
+        stakesInPlay = newStakesInPlay;
+        Put(StakesKey, newStakesInPlay);
+    }
 
     // Every write of this owner goes through here. The one-writer test reads the writing type off the stack,
     // so this frame is kept: never inlined, and unoptimised so that its call is not turned into a jump.

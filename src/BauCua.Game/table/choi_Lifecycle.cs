@@ -9,7 +9,7 @@ public sealed partial class choi
     /// <summary>The scene the back key returns to.</summary>
     internal const string BackScene = "Menu";
 
-    /// <summary>The owner of the stored balance; bound at scene start, handed the balance every frame and at quit.</summary>
+    /// <summary>The owner of the stored balance and stakes in play; bound at scene start, handed both every frame, when the scene ends and at quit.</summary>
     private StoredBalance storedBalance = null!;
 
     public override void Start()
@@ -28,8 +28,13 @@ public sealed partial class choi
 
         StoredValues stored = Platform.Stored();
         storedBalance = stored.Balance;
+        // Stakes a table left in play (it was killed before it could give them back) are the player's again.
+        int returned = storedBalance.StakesInPlay;
         balance = storedBalance.TableStart;
         ShowBalance();
+        StoreBalance();
+        if (returned > 0)
+            ShowNotice(StakesReturnedText(returned), NoticeSeconds);
         LoadHistory(stored.Records);
 
         itien = NoChip;
@@ -52,8 +57,27 @@ public sealed partial class choi
             Platform.Scenes.LoadScene(BackScene);
     }
 
-    /// <summary>Stores the balance at the moment of quitting; the host flushes right after the quit notifications.</summary>
-    public override void OnApplicationQuit() => StoreBalance();
+    /// <summary>Leaving the table gives back what is staked on a turn never opened, then stores the balance.</summary>
+    public override void OnSceneEnd() => LeaveTable();
 
-    private void StoreBalance() => storedBalance.Balance = balance;
+    /// <summary>Quitting gives back the stakes in play and stores the balance; the host flushes right after the quit notifications.</summary>
+    public override void OnApplicationQuit() => LeaveTable();
+
+    private void LeaveTable()
+    {
+        int inPlay = StakesInPlay();
+        if (inPlay > 0)
+        {
+            // Given back as a cancel would, at once: the round is never counted.
+            balance = (int)Math.Min((long)balance + inPlay, int.MaxValue);
+            ShowBalance();
+            hideTien();
+        }
+        StoreBalance();
+    }
+
+    /// <summary>Staked on the turn taking stakes and not given back yet: nothing after an opening, nothing once a cancel refunded it.</summary>
+    internal int StakesInPlay() => conendat == TakingStakes && !cancelPending ? StakesOnTable() : 0;
+
+    private void StoreBalance() => storedBalance.Keep(balance, StakesInPlay());
 }

@@ -77,7 +77,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Re_entering_the_table_starts_afresh_but_keeps_the_balance()
+    public void Re_entering_the_table_starts_afresh_keeps_the_balance_and_gives_back_the_unopened_stakes()
     {
         using var t = new TableFixture(operatorAllowed: true);
         t.Press("btnnhac");
@@ -85,13 +85,13 @@ public class LifecycleTests
         t.Press("btnCT");
         t.Press("btnTien10k");
         t.Press("btnCua");
-        int balanceAfterStake = choi.balance;
+        int balanceBeforeStake = choi.balance + 10;
         t.Frames(1);
 
         t.Reload();
         choi c = t.Table;
 
-        Assert.Equal(balanceAfterStake, choi.balance);
+        Assert.Equal(balanceBeforeStake, choi.balance);
         Assert.True(c.musicOn);
         Assert.True(t.Playing("nhacnen"));
         Assert.Equal((false, false, 0), (c.bien, c.bien2, c.itien));

@@ -6,7 +6,8 @@ namespace BauCua.Robustness.Tests.KillTest;
 
 /// <summary>
 /// The random-playing game in a child process, on its own data folder. It reports, before every frame, the
-/// balance that frame stores; the reports are collected as they come so that a kill loses none of them.
+/// balance with the stakes in play that frame stores; the reports are collected as they come so that a kill
+/// loses none of them.
 /// </summary>
 internal sealed class ChildGame : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class ChildGame : IDisposable
     private readonly object gate = new();
     private readonly StringWriter errors = new();
     private int reports;
+    private int? first;
 
     public ChildGame(string assets, string dataDir, int seed)
     {
@@ -43,6 +45,16 @@ internal sealed class ChildGame : IDisposable
         {
             lock (gate)
                 return new HashSet<int>(balances);
+        }
+    }
+
+    /// <summary>The first report: what the table started with.</summary>
+    public int? First
+    {
+        get
+        {
+            lock (gate)
+                return first;
         }
     }
 
@@ -91,6 +103,7 @@ internal sealed class ChildGame : IDisposable
             lock (gate)
             {
                 balances.Add(balance);
+                first ??= balance;
                 reports++;
                 Monitor.PulseAll(gate);
             }

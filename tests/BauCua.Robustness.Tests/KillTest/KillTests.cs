@@ -1,7 +1,9 @@
 using BauCua.Testing;
 using System.Diagnostics;
 using System.Text.Json;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
+using BauCua.Robustness.Tests.RandomPlay;
 using Xunit.Abstractions;
 
 namespace BauCua.Robustness.Tests.KillTest;
@@ -21,7 +23,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public async Task After_every_SIGKILL_the_settings_file_parses_and_holds_a_balance_the_game_had()
+    public async Task After_every_SIGKILL_the_settings_file_parses_and_the_next_start_shows_the_balance_and_stakes_in_play_of_a_frame()
     {
         var clock = Stopwatch.StartNew();
         // Each lane kills one game after another on its own folder, so every launch starts from what the last kill left.
@@ -49,29 +51,33 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var midWrite = 0;
         for (var kill = 0; kill < killsPerLane; kill++)
         {
-            var before = File.Exists(file) ? StoredBalance(file) : (int?)null;
+            var before = File.Exists(file) ? Kept(file) : (int?)null;
             // A temporary file left over means the last kill came in the middle of a write.
             if (Directory.GetFiles(dataDir, "settings.json.tmp-*").Length > 0)
                 midWrite++;
             using var game = new ChildGame(RepoPaths.Assets, dataDir, random.Next());
-            // Two reports mean the first frame has stored; from then on the kill may land anywhere.
-            Assert.True(game.WaitForReports(2, TimeSpan.FromSeconds(30)), $"the child game never got going: {game.Errors}");
+            // The start's report and two frames' mean the first frame has stored; from then on the kill may land anywhere.
+            Assert.True(game.WaitForReports(3, TimeSpan.FromSeconds(30)), $"the child game never got going: {game.Errors}");
+            // Stakes a kill left in play come back with the balance, once.
+            Assert.Equal(Rules.Loaded(before ?? 0), game.First);
             Thread.Sleep(random.Next(0, 120));
             game.Kill();
 
             var had = game.Balances;
             balances += had.Count;
-            var stored = StoredBalance(file);
+            var stored = Kept(file);
             Assert.True(had.Contains(stored) || stored == before,
-                $"kill {kill} in {dataDir}: the file holds {stored}, which the game never had (it had {had.Count} balances; the file held {before} before)");
+                $"kill {kill} in {dataDir}: the file keeps {stored} with the stakes in play, which the game never had (it had {had.Count}; the file kept {before} before)");
         }
         return (killsPerLane, midWrite, balances);
     }
 
-    private static int StoredBalance(string file)
+    // The balance with the stakes in play, as the file keeps them.
+    private static int Kept(string file)
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(file));
         Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
-        return document.RootElement.GetProperty(choi.SCORE).GetInt32();
+        var inPlay = document.RootElement.TryGetProperty(StoredBalance.StakesKey, out var stakes) ? stakes.GetInt32() : 0;
+        return document.RootElement.GetProperty(choi.SCORE).GetInt32() + inPlay;
     }
 }

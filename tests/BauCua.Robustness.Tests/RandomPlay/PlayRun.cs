@@ -5,6 +5,7 @@ using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Services;
 using BauCua.Game.Scores;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 using BauCua.Robustness.Player;
 using static BauCua.Robustness.Tests.RandomPlay.InvariantBroken;
@@ -104,28 +105,29 @@ internal sealed class PlayRun : IDisposable
         if (table is not null && before is not null)
         {
             if (input.Kind is InputKind.Frame or InputKind.BackKey or InputKind.Reload)
-                lastStored = before.Balance;
+                lastStored = before.Kept;
             if (host.QuitRequested)
                 lastStored = choi.balance;
             if (ReferenceEquals(sceneAfter, sceneBefore))
                 checks.After(action, before, TableView.Of(table), table, () => SceneState.Of(sceneAfter), stateBefore);
         }
         if (!ReferenceEquals(sceneAfter, sceneBefore))
-            Entered(sceneAfter, balanceBefore);
+            // Leaving the table gives back what was in play on a turn never opened.
+            Entered(sceneAfter, before?.Kept ?? balanceBefore);
         else if (table is not null)
             checks.Always(table);
         else
             Unless(choi.balance == balanceBefore, () => $"the balance moved from {balanceBefore} to {choi.balance} outside the table");
     }
 
-    private void Entered(Scene scene, int balanceBefore)
+    private void Entered(Scene scene, int expectedBalance)
     {
         if (scene.Components is [choi table, ..])
         {
             checks.Started(table, lastStored ?? 0);
             return;
         }
-        Unless(choi.balance == balanceBefore, () => $"leaving the table moved the balance from {balanceBefore} to {choi.balance}");
+        Unless(choi.balance == expectedBalance, () => $"leaving the table left the balance at {choi.balance}, not {expectedBalance}");
         if (scene.Components.OfType<ScoreBoard>().FirstOrDefault() is { } board)
         {
             var shown = board.txtBalance.Text;
@@ -152,7 +154,9 @@ internal sealed class PlayRun : IDisposable
         var log = new RecordingLog();
         var store = new JsonFileSettingsStore(log, dataDir);
         Unless(log.Entries.Count == 0, () => $"the store complained on opening: {string.Join(" / ", log.Entries)}");
-        Unless(store.GetInt(choi.SCORE) == (lastStored ?? 0), () => $"the reopened store reads {store.GetInt(choi.SCORE)}, the last stored balance was {lastStored}");
+        // A kill may leave stakes in play beside the balance; the next table gives them back.
+        var kept = (long)store.GetInt(choi.SCORE) + store.GetInt(StoredBalance.StakesKey);
+        Unless(kept == (lastStored ?? 0), () => $"the reopened store keeps {kept} with the stakes in play, the last stored balance was {lastStored}");
         clock.Now = player.RandomDate();
         var operatorAllowed = player.Chance(0.5);
         host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, new SystemRandom(random.Next()), clock, operatorAllowed);

@@ -89,6 +89,9 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
             case Effect.Chip:
                 Unless(delta == 0 && after.Chip == TableAction.ChipCodes[action.Name!], () => $"{action.Name} left itien {after.Chip}, balance moved by {delta}");
                 break;
+            case Effect.Quit:
+                Unless(delta == before.StakesInPlay, () => $"quitting moved the balance by {delta} with {before.StakesInPlay} in play");
+                break;
             case Effect.OperatorSwitch:
                 Unless(after.Operator == (operatorAllowed ? !before.Operator : before.Operator), () => $"mobien left bien {after.Operator} (rights: {operatorAllowed})");
                 Unless(delta == 0, "mobien moved the balance");

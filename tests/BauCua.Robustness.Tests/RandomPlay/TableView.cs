@@ -39,6 +39,12 @@ internal sealed record TableView(
 
     public int StakeTotal => Stakes.Sum();
 
+    /// <summary>What lies on a turn still taking stakes and not refunded: the player's until the bowl opens on it.</summary>
+    public int StakesInPlay => Phase == 1 && !CancelPending ? StakeTotal : 0;
+
+    /// <summary>What a table started from the store written now would begin with, before the empty-balance rule.</summary>
+    public int Kept => (int)Math.Min((long)Balance + StakesInPlay, int.MaxValue);
+
     /// <summary>Every field as text, for an equality check that names what differs.</summary>
     public string Describe() =>
         $"balance {Balance}, stakes [{string.Join(',', Stakes)}], counters [{string.Join(',', Counters)}], returns [{string.Join(',', Returns)}], " +
