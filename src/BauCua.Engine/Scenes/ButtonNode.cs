@@ -6,20 +6,46 @@ namespace BauCua.Engine.Scenes;
 public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
     : PictureNode(name, NodeKind.Button, rect, sprite), IButton
 {
-    /// <summary>A switched-off button stays visible but ignores presses.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+    private string text = "";
+    private string fontName = SceneFonts.Ui;
+    private float fontSize = SceneFonts.DefaultSize;
+    private ColorRgba color = ColorRgba.White;
+
+    /// <summary>A switched-off button stays visible but ignores presses; it is drawn greyed.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set => Set(ref interactable, value);
+    }
 
     /// <summary>The caption drawn over the image.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text;
+        set => Set(ref text, value);
+    }
 
     /// <summary>The caption's font: display, ui or ui-bold.</summary>
-    public string FontName { get; set; } = SceneFonts.Ui;
+    public string FontName
+    {
+        get => fontName;
+        set => Set(ref fontName, value);
+    }
 
     /// <summary>The caption's size in canvas pixels.</summary>
-    public float FontSize { get; set; } = SceneFonts.DefaultSize;
+    public float FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, value);
+    }
 
     /// <summary>The caption's colour.</summary>
-    public ColorRgba Color { get; set; } = ColorRgba.White;
+    public ColorRgba Color
+    {
+        get => color;
+        set => Set(ref color, value);
+    }
 
     /// <summary>The name of the keyboard shortcut that presses this button, or null.</summary>
     public string? KeyName { get; set; }

@@ -6,31 +6,45 @@ namespace BauCua.Engine.Scenes;
 public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKind.Label, rect), ITextLabel
 {
     private string text = "";
+    private string fontName = SceneFonts.Ui;
+    private float fontSize = SceneFonts.DefaultSize;
+    private ColorRgba color = ColorRgba.White;
+    private TextAlign align = TextAlign.Left;
 
-    /// <summary>The text shown; hosts can watch <see cref="TextVersion"/> to rebuild glyphs only on change.</summary>
+    /// <summary>The text shown.</summary>
     public string Text
     {
         get => text;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (text == value)
-                return;
-            text = value;
-            TextVersion++;
+            Set(ref text, value);
         }
     }
 
-    /// <summary>Counts changes of <see cref="Text"/>.</summary>
-    public int TextVersion { get; private set; }
-
     /// <summary>display, ui or ui-bold.</summary>
-    public string FontName { get; set; } = SceneFonts.Ui;
+    public string FontName
+    {
+        get => fontName;
+        set => Set(ref fontName, value);
+    }
 
     /// <summary>The text size in canvas pixels.</summary>
-    public float FontSize { get; set; } = SceneFonts.DefaultSize;
+    public float FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, value);
+    }
 
-    public ColorRgba Color { get; set; } = ColorRgba.White;
+    public ColorRgba Color
+    {
+        get => color;
+        set => Set(ref color, value);
+    }
 
-    public TextAlign Align { get; set; } = TextAlign.Left;
+    public TextAlign Align
+    {
+        get => align;
+        set => Set(ref align, value);
+    }
 }

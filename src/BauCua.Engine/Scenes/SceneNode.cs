@@ -6,17 +6,25 @@ namespace BauCua.Engine.Scenes;
 /// <summary>
 /// One object of the scene graph. Hosts draw it at <see cref="Rect"/> moved by <see cref="Offset"/>, faded by
 /// <see cref="Alpha"/> and turned by <see cref="Rotation"/>; those three belong to the animator.
+/// Every change to what it draws moves its <see cref="Version"/> and its scene's, so a host redraws only what changed.
 /// </summary>
 public abstract class SceneNode : ISceneObject
 {
     private readonly List<SceneNode> children = [];
+    private Scene? scene;
+    private RectF rect;
     private bool visible = true;
+    private Vector2 offset;
+    private float alpha = 1f;
+    private float rotation;
+    // Counts the changes the children's drawing takes over: visibility, offset and alpha.
+    private long handedDown;
 
     protected SceneNode(string name, NodeKind kind, RectF rect)
     {
         Name = name;
         Kind = kind;
-        Rect = rect;
+        this.rect = rect;
     }
 
     /// <summary>The object's unique name in its scene.</summary>
@@ -25,8 +33,31 @@ public abstract class SceneNode : ISceneObject
     /// <summary>The kind the scene file declared.</summary>
     public NodeKind Kind { get; }
 
+    /// <summary>Counts the changes to what this object draws; setting a value it already has counts nothing.</summary>
+    public long Version { get; private set; }
+
+    /// <summary>
+    /// Moves whenever anything this object's drawing depends on changes: its own <see cref="Version"/>, or the
+    /// visibility, offset or alpha of an object it lies under.
+    /// </summary>
+    public long VersionInHierarchy
+    {
+        get
+        {
+            // Every count only grows, so the sum moves whenever one of them does.
+            var stamp = Version;
+            for (var p = Parent; p is not null; p = p.Parent)
+                stamp += p.handedDown;
+            return stamp;
+        }
+    }
+
     /// <summary>Position and size on the virtual canvas, absolute.</summary>
-    public RectF Rect { get; set; }
+    public RectF Rect
+    {
+        get => rect;
+        set => Set(ref rect, value);
+    }
 
     /// <summary>The object's own visibility; it is drawn only when it and all its parents are visible.</summary>
     public bool Visible
@@ -34,10 +65,7 @@ public abstract class SceneNode : ISceneObject
         get => visible;
         set
         {
-            if (visible == value)
-                return;
-            visible = value;
-            if (value)
+            if (SetHandedDown(ref visible, value) && value)
                 OnShown();
         }
     }
@@ -62,14 +90,26 @@ public abstract class SceneNode : ISceneObject
         }
     }
 
-    /// <summary>Draw-time displacement in canvas pixels, set by animators.</summary>
-    public Vector2 Offset { get; set; }
+    /// <summary>Draw-time displacement in canvas pixels, set by animators; the children move with it.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set => SetHandedDown(ref offset, value);
+    }
 
-    /// <summary>Draw-time opacity from 0 to 1, set by animators.</summary>
-    public float Alpha { get; set; } = 1f;
+    /// <summary>Draw-time opacity from 0 to 1, set by animators; the children fade with it.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set => SetHandedDown(ref alpha, value);
+    }
 
     /// <summary>Draw-time rotation in degrees about the rectangle's centre, set by animators.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set => Set(ref rotation, value);
+    }
 
     /// <summary>Puts <paramref name="child"/> last under this object.</summary>
     public void AddChild(SceneNode child)
@@ -82,9 +122,42 @@ public abstract class SceneNode : ISceneObject
         children.Add(child);
     }
 
+    /// <summary>Makes the object's changes move <paramref name="owner"/>'s version too.</summary>
+    internal void JoinScene(Scene owner)
+    {
+        if (scene is not null && scene != owner)
+            throw new InvalidOperationException($"{Name} already belongs to scene {scene.Name}.");
+        scene = owner;
+    }
+
+    /// <summary>Stores a drawn value; a different one moves the versions. Returns whether it differed.</summary>
+    protected bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Changed();
+        return true;
+    }
+
+    /// <summary>Moves the versions for a change of the drawing that no setter made, such as time passing.</summary>
+    protected void Changed()
+    {
+        Version++;
+        scene?.NodeChanged();
+    }
+
     /// <summary>Called when <see cref="Visible"/> turns from false to true.</summary>
     protected virtual void OnShown()
     {
+    }
+
+    private bool SetHandedDown<T>(ref T field, T value)
+    {
+        if (!Set(ref field, value))
+            return false;
+        handedDown++;
+        return true;
     }
 
     private bool IsUnder(SceneNode node)
