@@ -6,46 +6,20 @@ namespace BauCua.Engine.Scenes;
 public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
     : PictureNode(name, NodeKind.Button, rect, sprite), IButton
 {
-    private bool interactable = true;
-    private string text = "";
-    private string fontName = SceneFonts.Ui;
-    private float fontSize = SceneFonts.DefaultSize;
-    private ColorRgba color = ColorRgba.White;
-
     /// <summary>A switched-off button stays visible but ignores presses; it is drawn greyed.</summary>
-    public bool Interactable
-    {
-        get => interactable;
-        set => Set(ref interactable, value);
-    }
+    public bool Interactable { get; set => Set(ref field, value); } = true;
 
     /// <summary>The caption drawn over the image.</summary>
-    public string Text
-    {
-        get => text;
-        set => Set(ref text, value);
-    }
+    public string Text { get; set => Set(ref field, value); } = "";
 
     /// <summary>The caption's font: display, ui or ui-bold.</summary>
-    public string FontName
-    {
-        get => fontName;
-        set => Set(ref fontName, value);
-    }
+    public string FontName { get; set => Set(ref field, value); } = SceneFonts.Ui;
 
     /// <summary>The caption's size in canvas pixels.</summary>
-    public float FontSize
-    {
-        get => fontSize;
-        set => Set(ref fontSize, value);
-    }
+    public float FontSize { get; set => Set(ref field, value); } = SceneFonts.DefaultSize;
 
     /// <summary>The caption's colour.</summary>
-    public ColorRgba Color
-    {
-        get => color;
-        set => Set(ref color, value);
-    }
+    public ColorRgba Color { get; set => Set(ref field, value); } = ColorRgba.White;
 
     /// <summary>The name of the keyboard shortcut that presses this button, or null.</summary>
     public string? KeyName { get; set; }

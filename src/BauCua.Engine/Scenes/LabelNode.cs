@@ -5,46 +5,24 @@ namespace BauCua.Engine.Scenes;
 /// <summary>A text drawn in its rectangle.</summary>
 public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKind.Label, rect), ITextLabel
 {
-    private string text = "";
-    private string fontName = SceneFonts.Ui;
-    private float fontSize = SceneFonts.DefaultSize;
-    private ColorRgba color = ColorRgba.White;
-    private TextAlign align = TextAlign.Left;
-
     /// <summary>The text shown.</summary>
     public string Text
     {
-        get => text;
+        get;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            Set(ref text, value);
+            Set(ref field, value);
         }
-    }
+    } = "";
 
     /// <summary>display, ui or ui-bold.</summary>
-    public string FontName
-    {
-        get => fontName;
-        set => Set(ref fontName, value);
-    }
+    public string FontName { get; set => Set(ref field, value); } = SceneFonts.Ui;
 
     /// <summary>The text size in canvas pixels.</summary>
-    public float FontSize
-    {
-        get => fontSize;
-        set => Set(ref fontSize, value);
-    }
+    public float FontSize { get; set => Set(ref field, value); } = SceneFonts.DefaultSize;
 
-    public ColorRgba Color
-    {
-        get => color;
-        set => Set(ref color, value);
-    }
+    public ColorRgba Color { get; set => Set(ref field, value); } = ColorRgba.White;
 
-    public TextAlign Align
-    {
-        get => align;
-        set => Set(ref align, value);
-    }
+    public TextAlign Align { get; set => Set(ref field, value); } = TextAlign.Left;
 }

@@ -17,7 +17,6 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     private Sprite? sprite;
     private TimeSpan elapsed;
     private bool wasShown;
-    private bool reducedMotion;
     // The version the particles were last placed for; they are placed when read.
     private long placedFor = -1;
 
@@ -57,11 +56,7 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     public bool IsPlaying => !ReducedMotion && elapsed.TotalSeconds < Seconds;
 
     /// <summary>When set, bursts throw nothing: every particle stays unseen.</summary>
-    public bool ReducedMotion
-    {
-        get => reducedMotion;
-        set => Set(ref reducedMotion, value);
-    }
+    public bool ReducedMotion { get; set => Set(ref field, value); }
 
     /// <summary>The particles as of the last tick; a particle not yet thrown or already gone has alpha 0.</summary>
     public ReadOnlySpan<ParticleState> Particles
@@ -126,7 +121,7 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         for (var i = 0; i < states.Length; i++)
         {
             var age = t - delay[i];
-            if (reducedMotion || age < 0f || age >= life[i])
+            if (ReducedMotion || age < 0f || age >= life[i])
             {
                 states[i] = new ParticleState(centreX, centreY, 0f, 0f);
                 continue;

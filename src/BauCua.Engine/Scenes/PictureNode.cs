@@ -6,8 +6,6 @@ namespace BauCua.Engine.Scenes;
 public class PictureNode : SceneNode, IPicture
 {
     private Sprite? sprite;
-    private ColorRgba? tint;
-    private float fill = 1f;
 
     public PictureNode(string name, RectF rect, Sprite? sprite)
         : this(name, NodeKind.Picture, rect, sprite)
@@ -28,21 +26,13 @@ public class PictureNode : SceneNode, IPicture
     }
 
     /// <summary>A colour the image is multiplied by, or null for none.</summary>
-    public ColorRgba? Tint
-    {
-        get => tint;
-        set => Set(ref tint, value);
-    }
+    public ColorRgba? Tint { get; set => Set(ref field, value); }
 
     /// <summary>Whether the whole image is drawn over the rectangle even when the rectangle is smaller than the image.</summary>
     public bool Stretch { get; init; }
 
     /// <summary>How much of the width is drawn, from 0 to 1: the left part of the image over the left part of the rectangle.</summary>
-    public float Fill
-    {
-        get => fill;
-        set => Set(ref fill, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
-    }
+    public float Fill { get; set => Set(ref field, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f)); } = 1f;
 
     ISprite? IPicture.Sprite
     {

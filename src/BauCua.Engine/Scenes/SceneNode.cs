@@ -13,10 +13,6 @@ public abstract class SceneNode : ISceneObject
     private readonly List<SceneNode> children = [];
     private Scene? scene;
     private RectF rect;
-    private bool visible = true;
-    private Vector2 offset;
-    private float alpha = 1f;
-    private float rotation;
     // Counts the changes the children's drawing takes over: visibility, offset and alpha.
     private long handedDown;
 
@@ -62,13 +58,13 @@ public abstract class SceneNode : ISceneObject
     /// <summary>The object's own visibility; it is drawn only when it and all its parents are visible.</summary>
     public bool Visible
     {
-        get => visible;
+        get;
         set
         {
-            if (SetHandedDown(ref visible, value) && value)
+            if (SetHandedDown(ref field, value) && value)
                 OnShown();
         }
-    }
+    } = true;
 
     /// <summary>The enclosing object, or null for a root object.</summary>
     public SceneNode? Parent { get; private set; }
@@ -83,7 +79,7 @@ public abstract class SceneNode : ISceneObject
         {
             for (var node = this; node is not null; node = node.Parent)
             {
-                if (!node.visible)
+                if (!node.Visible)
                     return false;
             }
             return true;
@@ -91,25 +87,13 @@ public abstract class SceneNode : ISceneObject
     }
 
     /// <summary>Draw-time displacement in canvas pixels, set by animators; the children move with it.</summary>
-    public Vector2 Offset
-    {
-        get => offset;
-        set => SetHandedDown(ref offset, value);
-    }
+    public Vector2 Offset { get; set => SetHandedDown(ref field, value); }
 
     /// <summary>Draw-time opacity from 0 to 1, set by animators; the children fade with it.</summary>
-    public float Alpha
-    {
-        get => alpha;
-        set => SetHandedDown(ref alpha, value);
-    }
+    public float Alpha { get; set => SetHandedDown(ref field, value); } = 1f;
 
     /// <summary>Draw-time rotation in degrees about the rectangle's centre, set by animators.</summary>
-    public float Rotation
-    {
-        get => rotation;
-        set => Set(ref rotation, value);
-    }
+    public float Rotation { get; set => Set(ref field, value); }
 
     /// <summary>Puts <paramref name="child"/> last under this object.</summary>
     public void AddChild(SceneNode child)

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Tests.Support;
 using BauCua.Desktop.Window;
-using BauCua.Engine.Scenes;
 
 namespace BauCua.Desktop.Tests.Frames;
 
@@ -12,8 +12,7 @@ public class FrameStatsTests
     {
         var output = new StringWriter();
         var stats = new FrameStats(Stopwatch.GetTimestamp(), output);
-        var scene = new Scene("Menu", 1280, 720, null, [], new Dictionary<string, Sprite>(), new Dictionary<string, SpriteList>(),
-            new Dictionary<string, SoundSource>(), new Dictionary<string, Animator>(), []);
+        var scene = BareScene.Of("Menu");
         var view = new WindowView(false, false, false);
 
         stats.FrameEnded(new FrameOutcome(scene, view, new FramePlan(true, true), TimeSpan.FromMilliseconds(3)));

@@ -1,5 +1,6 @@
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Tests.Support;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Scenes;
 
@@ -19,8 +20,7 @@ public class RedrawPolicyTests
 
     public RedrawPolicyTests()
     {
-        scene = new Scene("Table", 1280, 720, null, [balance], new Dictionary<string, Sprite>(), new Dictionary<string, SpriteList>(),
-            new Dictionary<string, SoundSource>(), new Dictionary<string, Animator>(), []);
+        scene = BareScene.Of("Table", balance);
         Assert.Equal(new FramePlan(DrawCanvas: true, Show: true), Plan(front, 0));
     }
 

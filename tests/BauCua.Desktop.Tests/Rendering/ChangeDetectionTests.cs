@@ -1,5 +1,6 @@
 using System.Numerics;
 using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Tests.Support;
 using BauCua.Engine.Scenes;
 
 namespace BauCua.Desktop.Tests.Rendering;
@@ -26,8 +27,7 @@ public class ChangeDetectionTests
     {
         panel.AddChild(bowl);
         panel.AddChild(balance);
-        scene = new Scene("Table", 1280, 720, null, [panel, shake], new Dictionary<string, Sprite> { ["bowl"] = bowlImage },
-            new Dictionary<string, SpriteList>(), new Dictionary<string, SoundSource>(), new Dictionary<string, Animator>(), []);
+        scene = BareScene.Of("Table", panel, shake);
         watch = new ChangeWatch(pointer);
         // The first picture of the scene is drawn.
         watch.Changed(scene);
@@ -83,10 +83,7 @@ public class ChangeDetectionTests
     [Fact]
     public void Another_scene_asks_for_a_frame()
     {
-        var next = new Scene("Menu", 1280, 720, null, [], new Dictionary<string, Sprite>(), new Dictionary<string, SpriteList>(),
-            new Dictionary<string, SoundSource>(), new Dictionary<string, Animator>(), []);
-
-        Assert.True(watch.Changed(next));
+        Assert.True(watch.Changed(BareScene.Of("Menu")));
     }
 
     private void Make(string change)
