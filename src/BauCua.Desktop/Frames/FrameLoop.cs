@@ -48,7 +48,7 @@ internal sealed class FrameLoop(
         var dt = clock.BeginFrame();
         if (host.CurrentSceneObject is not { } scene)
             return false;
-        Switch(scene);
+        AttachScene(scene);
         TakeKeys();
         windowSettings.Follow();
         var (view, letterbox) = TakePointer(scene);
@@ -56,7 +56,7 @@ internal sealed class FrameLoop(
         if (!Step(dt))
             return false;
         scene = host.CurrentSceneObject ?? scene;
-        Switch(scene);
+        AttachScene(scene);
         var screenshot = screenshots?.Due() == true;
         var plan = Draw(scene, view, screenshot);
         Present(plan, letterbox);
@@ -64,7 +64,8 @@ internal sealed class FrameLoop(
         return !TimeIsUp();
     }
 
-    private void Switch(Scene scene)
+    // A scene the host has just started gets the input's shortcuts, fresh caption texts and its images preloaded.
+    private void AttachScene(Scene scene)
     {
         if (ReferenceEquals(scene, shown))
             return;
