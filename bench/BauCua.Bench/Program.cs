@@ -11,7 +11,8 @@ namespace BauCua.Bench;
 /// Measures the game against its yardsticks in one run and prints one table: headless turns against a bare
 /// dice loop, the table's window against an empty window, store writes, start-up and memory.
 /// Options: <c>--rounds N</c> window runs of each program (default 3), <c>--no-window</c>, <c>--write FILE</c>;
-/// <c>--profile</c> prints where a table turn's time and bytes go instead.
+/// <c>--profile</c> prints where a table turn's time and bytes go instead; <c>--check-frames</c> runs the table's
+/// window once with its frame check instead.
 /// </summary>
 internal static class Program
 {
@@ -39,8 +40,10 @@ internal static class Program
                 case "--profile":
                     TurnProfile.Print(seed, seconds: 6);
                     return 0;
+                case "--check-frames":
+                    return FrameCheckRun.Print();
                 default:
-                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE, --profile");
+                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE, --profile, --check-frames");
                     return 2;
             }
         }

@@ -1,4 +1,4 @@
-using BauCua.Desktop.Cli;
+using BauCua.Bench.Frames;
 using Raylib_cs;
 
 // The yardstick for the game's window: the same window set-up and frame rate, a clear and nothing else.

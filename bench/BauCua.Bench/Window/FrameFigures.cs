@@ -16,6 +16,11 @@ internal sealed record FrameFigures(
 {
     public const string Tag = "bench-frames";
 
+    /// <summary>The figures a window program printed; one that failed has none.</summary>
+    public static FrameFigures From(WindowOutput output) => output.ExitCode == 0
+        ? Parse(output.Line(Tag), output.Spawned)
+        : throw new InvalidOperationException($"{output.Program} exited with {output.ExitCode}: {output.Stderr.Trim()} {output.Stdout.Trim()}");
+
     /// <summary>Reads the probe's line; <paramref name="spawnTicks"/> is when the process was started, in the same ticks.</summary>
     public static FrameFigures Parse(string line, long spawnTicks)
     {

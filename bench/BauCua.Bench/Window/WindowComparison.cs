@@ -2,27 +2,18 @@ using BauCua.Bench.Support;
 
 namespace BauCua.Bench.Window;
 
-/// <summary>The game's bench mode and the empty window, run in turns several times; each figure is the median of its runs.</summary>
+/// <summary>The table's window and the empty window, run in turns several times; each figure is the median of its runs.</summary>
 internal sealed record WindowComparison(FrameFigures Game, FrameFigures Empty, int Rounds)
 {
     public static WindowComparison Measure(int rounds)
     {
         var game = new List<FrameFigures>();
         var empty = new List<FrameFigures>();
-        var gameExe = RepoFolders.Executable("src/BauCua.Desktop", "BauCua");
         var emptyExe = RepoFolders.Executable("bench/EmptyWindow", "EmptyWindow");
         for (var i = 0; i < rounds; i++)
         {
-            empty.Add(WindowRun.Run(emptyExe, []));
-            var data = Directory.CreateTempSubdirectory("baucua-bench-");
-            try
-            {
-                game.Add(WindowRun.Run(gameExe, ["--bench", "--windowed", "--data-dir", data.FullName]));
-            }
-            finally
-            {
-                data.Delete(recursive: true);
-            }
+            empty.Add(FrameFigures.From(WindowRun.Run(emptyExe, [])));
+            game.Add(FrameFigures.From(WindowRun.Table()));
         }
         return new WindowComparison(MedianOf(game), MedianOf(empty), rounds);
     }

@@ -1,13 +1,14 @@
 using System.Diagnostics;
+using BauCua.Bench.Support;
 
 namespace BauCua.Bench.Window;
 
-/// <summary>Starts a window program that prints a <see cref="FrameFigures.Tag"/> line, and reads that line.</summary>
+/// <summary>Starts a window program and collects what it prints.</summary>
 internal static class WindowRun
 {
     private static readonly TimeSpan limit = TimeSpan.FromSeconds(90);
 
-    public static FrameFigures Run(string executable, IEnumerable<string> args)
+    public static WindowOutput Run(string executable, IReadOnlyList<string> args)
     {
         var info = new ProcessStartInfo(executable)
         {
@@ -29,12 +30,20 @@ internal static class WindowRun
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{Path.GetFileName(executable)} ran longer than {limit.TotalSeconds} s");
         }
-        var line = stdout.Result.Split('\n').FirstOrDefault(l => l.StartsWith(FrameFigures.Tag, StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
+        return new WindowOutput(Path.GetFileName(executable), process.ExitCode, stdout.Result, stderr.Result, spawned);
+    }
+
+    /// <summary>Runs the table's window in a window, on a fresh balance of its own, with these options added.</summary>
+    public static WindowOutput Table(params string[] options)
+    {
+        var data = Directory.CreateTempSubdirectory("baucua-bench-");
+        try
         {
-            throw new InvalidOperationException(
-                $"{Path.GetFileName(executable)} exited with {process.ExitCode} and no figures: {stderr.Result.Trim()} {stdout.Result.Trim()}");
+            return Run(RepoFolders.Executable("bench/TableWindow", "TableWindow"), ["--windowed", "--data-dir", data.FullName, .. options]);
         }
-        return FrameFigures.Parse(line, spawned);
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 }

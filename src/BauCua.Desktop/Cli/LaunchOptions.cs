@@ -26,7 +26,4 @@ internal sealed record LaunchOptions
 
     /// <summary>Print the time to the first frame and the work per frame.</summary>
     public bool Stats { get; init; }
-
-    /// <summary>Open the table, play one scripted turn, print the frame figures and quit.</summary>
-    public bool Bench { get; init; }
 }

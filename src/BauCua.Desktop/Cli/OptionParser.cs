@@ -18,7 +18,6 @@ internal static class OptionParser
           --screenshot PATH   save the picture to PATH on F12, or whenever PATH.request appears
           --exit-after SECS   quit by itself after SECS seconds
           --stats             print the time to the first frame and the work per frame
-          --bench             open the table, play one turn over 600 frames, print their figures and quit
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -62,9 +61,6 @@ internal static class OptionParser
                     break;
                 case "--stats":
                     options = options with { Stats = true };
-                    break;
-                case "--bench":
-                    options = options with { Bench = true };
                     break;
                 case "--data-dir":
                     var dir = TakeValue();

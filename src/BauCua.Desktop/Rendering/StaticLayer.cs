@@ -1,6 +1,5 @@
 using System.Numerics;
 using BauCua.Engine.Scenes;
-using BauCua.Game.Menu;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Rendering;
@@ -10,25 +9,20 @@ namespace BauCua.Desktop.Rendering;
 /// the canvas only where something changed: there it copies the kept texture back and draws the rest on top.
 /// An object is kept while it looks as it did since the scene started and nothing drawn live before it, in the
 /// scene's order, touches its area, so every pixel still sees its draws in the scene's order. An object that
-/// changes is drawn live from then on; the kept texture is drawn again whenever it no longer holds.
+/// changes, as its versions tell (<see cref="ObjectChanges"/>), is drawn live from then on; the kept texture is
+/// drawn again whenever it no longer holds.
 /// </summary>
 internal sealed class StaticLayer(int width, int height) : IDisposable
 {
-    // What an object's drawing depends on: its own look, what it inherits from its parents, and the pointer on buttons.
-    private readonly record struct Look(bool Shown, Sprite? Image, Vector2 Offset, float Alpha, float Rotation, ColorRgba? Tint,
-        ColorRgba Color, string? Text, bool Live, float Fill, bool Hovered, bool Pressed);
-
     // Made when first needed: the first picture of the first scene is drawn without it.
     private RenderTexture2D kept;
     private bool hasKept;
     private readonly Pass pass = new();
     private readonly List<DrawnArea> liveAreas = [];
     private readonly List<DrawnArea> dirty = [];
+    private readonly ObjectChanges changes = new();
     private Scene? scene;
     private Dictionary<SceneNode, int> index = [];
-    private Look[] looks = [];
-    private bool[] changing = [];
-    private bool[] changed = [];
     private bool[] inKept = [];
     // Where each object's drawing reached: for a changing one, all it ever covered; and on the canvas now.
     private DrawnArea[] areas = [];
@@ -79,60 +73,26 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         index = new Dictionary<SceneNode, int>(nodes.Count);
         for (var i = 0; i < nodes.Count; i++)
             index[nodes[i]] = i;
-        looks = new Look[nodes.Count];
-        changing = new bool[nodes.Count];
-        changed = new bool[nodes.Count];
+        changes.Start(current);
         inKept = new bool[nodes.Count];
         areas = new DrawnArea[nodes.Count];
         onCanvas = new DrawnArea[nodes.Count];
         measured = new DrawnArea[nodes.Count];
         Array.Fill(areas, DrawnArea.None);
         Array.Fill(onCanvas, DrawnArea.None);
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            looks[i] = LookOf(nodes[i], null);
-            // A burst moves with time alone.
-            changing[i] = nodes[i] is ParticleNode;
-        }
         canvasCurrent = false;
         valid = false;
     }
 
-    // Marks the objects whose look changed since the last picture, and as changing for good; a kept one's change voids the kept texture.
+    // Marks the objects that changed since the last picture; a kept one's first change voids the kept texture.
     private void Watch(Scene current, PointerState pointer)
     {
-        var nodes = current.Nodes;
-        for (var i = 0; i < nodes.Count; i++)
+        changes.Watch(current, pointer);
+        for (var i = 0; i < inKept.Length; i++)
         {
-            var look = LookOf(nodes[i], pointer);
-            changed[i] = look != looks[i] || nodes[i] is ParticleNode;
-            if (look == looks[i])
-                continue;
-            looks[i] = look;
-            if (!changing[i] && inKept[i])
+            if (inKept[i] && changes.StartedChanging(i))
                 valid = false;
-            changing[i] = true;
         }
-    }
-
-    private static Look LookOf(SceneNode node, PointerState? pointer)
-    {
-        var offset = Vector2.Zero;
-        var alpha = 1f;
-        for (var n = node; n is not null; n = n.Parent)
-        {
-            offset += n.Offset;
-            alpha *= n.Alpha;
-        }
-        var shown = node.IsShownInHierarchy;
-        return node switch
-        {
-            ButtonNode b => new Look(shown, b.Sprite, offset, alpha, b.Rotation, b.Tint, b.Color, b.Text, b.Interactable, b.Fill,
-                pointer?.Hovered == b, pointer?.Pressed == b),
-            PictureNode p => new Look(shown, p.Sprite, offset, alpha, p.Rotation, p.Tint, default, null, true, p.Fill, false, false),
-            LabelNode l => new Look(shown, null, offset, alpha, l.Rotation, null, l.Color, l.Text, true, 1f, false, false),
-            _ => new Look(shown, null, offset, alpha, node.Rotation, null, default, null, true, 1f, false, false),
-        };
     }
 
     // Chooses, in the scene's order, the unchanging objects that no live object before them touches, and draws them.
@@ -142,7 +102,7 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         for (var i = 0; i < areas.Length; i++)
         {
             var area = areas[i];
-            var keep = !changing[i] && !Overlaps(liveAreas, area);
+            var keep = !changes.Changing(i) && !Overlaps(liveAreas, area);
             inKept[i] = keep;
             if (!keep && !area.IsEmpty)
                 liveAreas.Add(area);
@@ -172,9 +132,9 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         if (pass.Reached)
             return false;
         dirty.Clear();
-        for (var i = 0; i < changed.Length; i++)
+        for (var i = 0; i < measured.Length; i++)
         {
-            if (!changed[i] || inKept[i])
+            if (!changes.Changed(i) || inKept[i])
                 continue;
             var area = onCanvas[i].With(measured[i]);
             if (area.IsEmpty)
@@ -300,7 +260,7 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
             else
                 layer.onCanvas[i] = area;
             // A changing object's area grows to all it has covered, so keeping leaves room for where it goes.
-            layer.areas[i] = layer.changing[i] ? layer.areas[i].With(area) : area;
+            layer.areas[i] = layer.changes.Changing(i) ? layer.areas[i].With(area) : area;
             if (mode is Mode.All or Mode.Kept)
                 return;
             for (var j = i + 1; j < layer.areas.Length; j++)

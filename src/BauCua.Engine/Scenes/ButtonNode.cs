@@ -6,20 +6,20 @@ namespace BauCua.Engine.Scenes;
 public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
     : PictureNode(name, NodeKind.Button, rect, sprite), IButton
 {
-    /// <summary>A switched-off button stays visible but ignores presses.</summary>
-    public bool Interactable { get; set; } = true;
+    /// <summary>A switched-off button stays visible but ignores presses; it is drawn greyed.</summary>
+    public bool Interactable { get; set => Set(ref field, value); } = true;
 
     /// <summary>The caption drawn over the image.</summary>
-    public string Text { get; set; } = "";
+    public string Text { get; set => Set(ref field, value); } = "";
 
     /// <summary>The caption's font: display, ui or ui-bold.</summary>
-    public string FontName { get; set; } = SceneFonts.Ui;
+    public string FontName { get; set => Set(ref field, value); } = SceneFonts.Ui;
 
     /// <summary>The caption's size in canvas pixels.</summary>
-    public float FontSize { get; set; } = SceneFonts.DefaultSize;
+    public float FontSize { get; set => Set(ref field, value); } = SceneFonts.DefaultSize;
 
     /// <summary>The caption's colour.</summary>
-    public ColorRgba Color { get; set; } = ColorRgba.White;
+    public ColorRgba Color { get; set => Set(ref field, value); } = ColorRgba.White;
 
     /// <summary>The name of the keyboard shortcut that presses this button, or null.</summary>
     public string? KeyName { get; set; }

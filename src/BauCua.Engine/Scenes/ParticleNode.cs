@@ -14,18 +14,18 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     private readonly float[] velocityY;
     private readonly float[] delay;
     private readonly float[] life;
+    private Sprite? sprite;
     private TimeSpan elapsed;
     private bool wasShown;
-    private bool reducedMotion;
-    // Set when the burst has moved on since the particles were last placed; they are placed when read.
-    private bool unplaced;
+    // The version the particles were last placed for; they are placed when read.
+    private long placedFor = -1;
 
     public ParticleNode(string name, RectF rect, Sprite? sprite, int count, float seconds)
         : base(name, NodeKind.Particles, rect)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        Sprite = sprite;
+        this.sprite = sprite;
         Seconds = seconds;
         states = new ParticleState[count];
         velocityX = new float[count];
@@ -34,11 +34,14 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         life = new float[count];
         Seed(StableHash(name));
         wasShown = IsShownInHierarchy;
-        Place();
     }
 
     /// <summary>The image every particle draws.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => Set(ref sprite, value);
+    }
 
     /// <summary>How many particles one burst throws.</summary>
     public int Count => states.Length;
@@ -53,23 +56,15 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     public bool IsPlaying => !ReducedMotion && elapsed.TotalSeconds < Seconds;
 
     /// <summary>When set, bursts throw nothing: every particle stays unseen.</summary>
-    public bool ReducedMotion
-    {
-        get => reducedMotion;
-        set
-        {
-            reducedMotion = value;
-            Place();
-        }
-    }
+    public bool ReducedMotion { get; set => Set(ref field, value); }
 
     /// <summary>The particles as of the last tick; a particle not yet thrown or already gone has alpha 0.</summary>
     public ReadOnlySpan<ParticleState> Particles
     {
         get
         {
-            if (unplaced)
-                PlaceNow();
+            if (placedFor != Version)
+                Place();
             return states;
         }
     }
@@ -78,21 +73,13 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
     public void Tick(TimeSpan dt)
     {
         var shown = IsShownInHierarchy;
-        if (shown && !wasShown)
-            elapsed = TimeSpan.Zero;
-        else if (shown)
-            elapsed += dt;
-        wasShown = shown;
         if (shown)
-            Place();
+            MoveTo(wasShown ? elapsed + dt : TimeSpan.Zero);
+        wasShown = shown;
     }
 
     /// <summary>Starts the burst over from its first moment.</summary>
-    public void Restart()
-    {
-        elapsed = TimeSpan.Zero;
-        Place();
-    }
+    public void Restart() => MoveTo(TimeSpan.Zero);
 
     protected override void OnShown() => Restart();
 
@@ -111,12 +98,22 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         }
     }
 
-    // Headless turns show and hide the burst without anything reading it, so the work waits for a reader.
-    private void Place() => unplaced = true;
-
-    private void PlaceNow()
+    // The particles are a function of the time only while some of them show: a burst that is over, or not
+    // begun, draws nothing at either time, so its time moves on without a change to draw.
+    private void MoveTo(TimeSpan time)
     {
-        unplaced = false;
+        if (time == elapsed)
+            return;
+        var wasPlaying = IsPlaying;
+        elapsed = time;
+        if (wasPlaying || IsPlaying)
+            Changed();
+    }
+
+    // Headless turns show and hide the burst without anything reading it, so the work waits for a reader.
+    private void Place()
+    {
+        placedFor = Version;
         var t = (float)elapsed.TotalSeconds;
         var centreX = Rect.X + (Rect.W / 2f);
         var centreY = Rect.Y + (Rect.H / 2f);
@@ -124,7 +121,7 @@ public sealed class ParticleNode : SceneNode, IParticleEffect
         for (var i = 0; i < states.Length; i++)
         {
             var age = t - delay[i];
-            if (reducedMotion || age < 0f || age >= life[i])
+            if (ReducedMotion || age < 0f || age >= life[i])
             {
                 states[i] = new ParticleState(centreX, centreY, 0f, 0f);
                 continue;

@@ -37,6 +37,8 @@ public sealed class Scene
         foreach (var root in roots)
             Collect(root, all);
         drawOrder = [.. all];
+        foreach (var node in drawOrder)
+            node.JoinScene(this);
         byName = all.ToDictionary(n => n.Name, StringComparer.Ordinal);
         particles = [.. all.OfType<ParticleNode>()];
         animating = [.. animators.Values];
@@ -53,6 +55,9 @@ public sealed class Scene
 
     /// <summary>The colour behind everything, or null for the host's default.</summary>
     public ColorRgba? Background { get; }
+
+    /// <summary>Moves whenever the <see cref="SceneNode.Version"/> of any of its objects does: a host that saw this value has drawn every change.</summary>
+    public long Version { get; private set; }
 
     /// <summary>Top-level objects in draw order.</summary>
     public IReadOnlyList<SceneNode> Roots { get; }
@@ -115,6 +120,8 @@ public sealed class Scene
         foreach (var burst in particles)
             burst.Tick(dt);
     }
+
+    internal void NodeChanged() => Version++;
 
     // The draw-order position of the topmost shown modal group, or -1: nothing before it takes presses.
     private int ShownModal()

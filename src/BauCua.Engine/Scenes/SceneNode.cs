@@ -6,17 +6,21 @@ namespace BauCua.Engine.Scenes;
 /// <summary>
 /// One object of the scene graph. Hosts draw it at <see cref="Rect"/> moved by <see cref="Offset"/>, faded by
 /// <see cref="Alpha"/> and turned by <see cref="Rotation"/>; those three belong to the animator.
+/// Every change to what it draws moves its <see cref="Version"/> and its scene's, so a host redraws only what changed.
 /// </summary>
 public abstract class SceneNode : ISceneObject
 {
     private readonly List<SceneNode> children = [];
-    private bool visible = true;
+    private Scene? scene;
+    private RectF rect;
+    // Counts the changes the children's drawing takes over: visibility, offset and alpha.
+    private long handedDown;
 
     protected SceneNode(string name, NodeKind kind, RectF rect)
     {
         Name = name;
         Kind = kind;
-        Rect = rect;
+        this.rect = rect;
     }
 
     /// <summary>The object's unique name in its scene.</summary>
@@ -25,22 +29,42 @@ public abstract class SceneNode : ISceneObject
     /// <summary>The kind the scene file declared.</summary>
     public NodeKind Kind { get; }
 
+    /// <summary>Counts the changes to what this object draws; setting a value it already has counts nothing.</summary>
+    public long Version { get; private set; }
+
+    /// <summary>
+    /// Moves whenever anything this object's drawing depends on changes: its own <see cref="Version"/>, or the
+    /// visibility, offset or alpha of an object it lies under.
+    /// </summary>
+    public long VersionInHierarchy
+    {
+        get
+        {
+            // Every count only grows, so the sum moves whenever one of them does.
+            var stamp = Version;
+            for (var p = Parent; p is not null; p = p.Parent)
+                stamp += p.handedDown;
+            return stamp;
+        }
+    }
+
     /// <summary>Position and size on the virtual canvas, absolute.</summary>
-    public RectF Rect { get; set; }
+    public RectF Rect
+    {
+        get => rect;
+        set => Set(ref rect, value);
+    }
 
     /// <summary>The object's own visibility; it is drawn only when it and all its parents are visible.</summary>
     public bool Visible
     {
-        get => visible;
+        get;
         set
         {
-            if (visible == value)
-                return;
-            visible = value;
-            if (value)
+            if (SetHandedDown(ref field, value) && value)
                 OnShown();
         }
-    }
+    } = true;
 
     /// <summary>The enclosing object, or null for a root object.</summary>
     public SceneNode? Parent { get; private set; }
@@ -55,21 +79,21 @@ public abstract class SceneNode : ISceneObject
         {
             for (var node = this; node is not null; node = node.Parent)
             {
-                if (!node.visible)
+                if (!node.Visible)
                     return false;
             }
             return true;
         }
     }
 
-    /// <summary>Draw-time displacement in canvas pixels, set by animators.</summary>
-    public Vector2 Offset { get; set; }
+    /// <summary>Draw-time displacement in canvas pixels, set by animators; the children move with it.</summary>
+    public Vector2 Offset { get; set => SetHandedDown(ref field, value); }
 
-    /// <summary>Draw-time opacity from 0 to 1, set by animators.</summary>
-    public float Alpha { get; set; } = 1f;
+    /// <summary>Draw-time opacity from 0 to 1, set by animators; the children fade with it.</summary>
+    public float Alpha { get; set => SetHandedDown(ref field, value); } = 1f;
 
     /// <summary>Draw-time rotation in degrees about the rectangle's centre, set by animators.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Set(ref field, value); }
 
     /// <summary>Puts <paramref name="child"/> last under this object.</summary>
     public void AddChild(SceneNode child)
@@ -82,9 +106,42 @@ public abstract class SceneNode : ISceneObject
         children.Add(child);
     }
 
+    /// <summary>Makes the object's changes move <paramref name="owner"/>'s version too.</summary>
+    internal void JoinScene(Scene owner)
+    {
+        if (scene is not null && scene != owner)
+            throw new InvalidOperationException($"{Name} already belongs to scene {scene.Name}.");
+        scene = owner;
+    }
+
+    /// <summary>Stores a drawn value; a different one moves the versions. Returns whether it differed.</summary>
+    protected bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Changed();
+        return true;
+    }
+
+    /// <summary>Moves the versions for a change of the drawing that no setter made, such as time passing.</summary>
+    protected void Changed()
+    {
+        Version++;
+        scene?.NodeChanged();
+    }
+
     /// <summary>Called when <see cref="Visible"/> turns from false to true.</summary>
     protected virtual void OnShown()
     {
+    }
+
+    private bool SetHandedDown<T>(ref T field, T value)
+    {
+        if (!Set(ref field, value))
+            return false;
+        handedDown++;
+        return true;
     }
 
     private bool IsUnder(SceneNode node)

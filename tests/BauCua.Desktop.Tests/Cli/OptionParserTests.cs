@@ -22,7 +22,7 @@ public class OptionParserTests
     public void Every_option_together()
     {
         var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse(
-            ["--nosound", "--operator", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--exit-after", "2.5", "--stats", "--windowed", "--bench"]));
+            ["--nosound", "--operator", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--exit-after", "2.5", "--stats", "--windowed"]));
         Assert.Equal(new LaunchOptions
         {
             Window = WindowMode.Windowed,
@@ -32,7 +32,6 @@ public class OptionParserTests
             ScreenshotPath = "/tmp/s.png",
             ExitAfterSeconds = 2.5,
             Stats = true,
-            Bench = true,
         }, run.Options);
     }
 
@@ -56,6 +55,7 @@ public class OptionParserTests
     [Theory]
     [InlineData("unknown option --bogus", "--bogus")]
     [InlineData("unknown option play", "play")]
+    [InlineData("unknown option --bench", "--bench")]
     [InlineData("choose one of --windowed and --fullscreen", "--windowed", "--fullscreen")]
     [InlineData("given twice", "--nosound", "--nosound")]
     [InlineData("--data-dir needs a folder", "--data-dir")]

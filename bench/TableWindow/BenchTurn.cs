@@ -1,13 +1,16 @@
+using BauCua.Bench.Frames;
+using BauCua.Desktop.Frames;
+using BauCua.Desktop.Window;
 using BauCua.Engine.Hosting;
 
-namespace BauCua.Desktop.Cli;
+namespace BauCua.Bench.TableWindow;
 
 /// <summary>
-/// What <c>--bench</c> plays: the table opens directly, and one turn is pressed through the table's buttons
-/// on fixed frames (a chip, three stakes, the shake/open button) in the warm-up and again in the measured
-/// frames; then the figures of <see cref="FrameProbe"/> are printed and the game quits.
+/// The benchmark's turn: the table opens directly, and one turn is pressed through the table's buttons on fixed
+/// frames (a chip, three stakes, the shake/open button) in the warm-up and again in the measured frames; then
+/// the figures of <see cref="FrameProbe"/> are printed and the game quits.
 /// </summary>
-internal sealed class BenchTurn(GameHost host)
+internal sealed class BenchTurn : IFrameObserver
 {
     public const string Scene = "ChoiNgay";
     public const int WarmUpFrames = 300;
@@ -17,10 +20,13 @@ internal sealed class BenchTurn(GameHost host)
         [(30, "btnTien1k"), (45, "btnBau"), (60, "btnCua"), (75, "btnTom"), (105, "btnXoc")];
 
     private readonly FrameProbe probe = new(WarmUpFrames, Frames);
+    private GameHost host = null!;
     private int taken;
     private bool busy;
 
-    /// <summary>Presses this frame's button, if the script has one; call before the frame's step.</summary>
+    public void Opened(GameHost game, CanvasPresenter canvas) => host = game;
+
+    /// <summary>Presses this frame's button, if the script has one.</summary>
     public void BeforeStep()
     {
         busy = host.Sequences.PendingCount > 0;
@@ -35,13 +41,13 @@ internal sealed class BenchTurn(GameHost host)
         }
     }
 
-    /// <summary>Call once the frame is shown; true when the run is over and its figures are printed.</summary>
-    public bool FrameShown()
+    /// <summary>Counts the frame; once the run is over, prints its figures and quits.</summary>
+    public void FrameEnded(in FrameOutcome frame)
     {
         probe.FrameShown(idle: !busy && host.Sequences.PendingCount == 0);
         if (!probe.Done)
-            return false;
+            return;
         Console.WriteLine(probe.Report($"presses-taken={taken} presses={2 * script.Length}"));
-        return true;
+        host.Quit();
     }
 }

@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace BauCua.Desktop.Cli;
+namespace BauCua.Bench.Frames;
 
 /// <summary>
 /// Measures a window's frames for the benchmarks: when the first frame was shown, then, after
 /// <c>warmUpFrames</c> more frames, over the next <c>frames</c> frames the process's CPU time and this
 /// thread's managed allocations, in total and on idle frames, and finally the peak resident memory. The
 /// warm-up lets first-time work settle (lazily built singletons, the runtime's tiered compilation, which
-/// allocates once when it instruments a method). The empty reference window compiles this same file.
+/// allocates once when it instruments a method). The table's window and the empty reference window compile this same file.
 /// </summary>
 internal sealed class FrameProbe(int warmUpFrames, int frames)
 {

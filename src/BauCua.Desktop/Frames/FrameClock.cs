@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Frames;
+
+/// <summary>
+/// The frame loop's time: the step of game time each frame takes, how long the frame worked, and the rest of a
+/// frame slept out when nothing is shown (showing a picture waits for the frame rate by itself).
+/// </summary>
+internal sealed class FrameClock
+{
+    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+    // A stalled window (dragged, or paused in a debugger) moves the game on by at most this much.
+    private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan lastFrame;
+
+    /// <summary>When the current frame began, since the loop started.</summary>
+    public TimeSpan Now { get; private set; }
+
+    /// <summary>Time since the loop started.</summary>
+    public TimeSpan Running => clock.Elapsed;
+
+    /// <summary>The current frame's work, from its start to <see cref="EndWork"/>.</summary>
+    public TimeSpan Work { get; private set; }
+
+    /// <summary>Starts a frame; returns the game time it steps.</summary>
+    public TimeSpan BeginFrame()
+    {
+        Now = clock.Elapsed;
+        var dt = TimeSpan.FromTicks(Math.Clamp((Now - lastFrame).Ticks, 0, maxStep.Ticks));
+        lastFrame = Now;
+        return dt;
+    }
+
+    /// <summary>The frame's work is done; what follows is waiting for the next one.</summary>
+    public void EndWork() => Work = clock.Elapsed - Now;
+
+    /// <summary>Takes the input and sleeps out the frame, as showing a picture would have.</summary>
+    public void SleepOut()
+    {
+        Raylib.PollInputEvents();
+        var left = frameTime - (clock.Elapsed - Now);
+        if (left > TimeSpan.Zero)
+            Raylib.WaitTime(left.TotalSeconds);
+    }
+}

@@ -1,0 +1,138 @@
+using BauCua.Desktop.Audio;
+using BauCua.Desktop.Capture;
+using BauCua.Desktop.Input;
+using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Window;
+using BauCua.Engine.Hosting;
+using BauCua.Engine.Scenes;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Frames;
+
+/// <summary>
+/// The window's frames, each in the same phases: input, one engine step, the canvas drawn where the scene
+/// changed, the picture shown or the frame slept out; then what waits for a frame to be over.
+/// </summary>
+internal sealed class FrameLoop(
+    GameHost host,
+    RaylibAudioSink audio,
+    WindowSettings windowSettings,
+    CanvasPresenter canvas,
+    PointerState pointer,
+    DeferredPreload preload,
+    ScreenshotTaker? screenshots,
+    IFrameObserver observer,
+    double? exitAfterSeconds)
+{
+    private readonly FrameClock clock = new();
+    private readonly InputPump input = new(host, pointer);
+    private readonly RedrawPolicy redraw = new(new ChangeWatch(pointer));
+    private Scene? shown;
+
+    /// <summary>Runs frames until the game quits, the window is closed or the time given on the command line is up.</summary>
+    public void Run()
+    {
+        while (!host.QuitRequested && Frame())
+        {
+        }
+    }
+
+    // One frame; false when the loop must end.
+    private bool Frame()
+    {
+        if (GameWindow.CloseAsked)
+        {
+            host.Quit();
+            return false;
+        }
+        var dt = clock.BeginFrame();
+        if (host.CurrentSceneObject is not { } scene)
+            return false;
+        AttachScene(scene);
+        TakeKeys();
+        windowSettings.Follow();
+        var (view, letterbox) = TakePointer(scene);
+        observer.BeforeStep();
+        if (!Step(dt))
+            return false;
+        scene = host.CurrentSceneObject ?? scene;
+        AttachScene(scene);
+        var screenshot = screenshots?.Due() == true;
+        var plan = Draw(scene, view, screenshot);
+        Present(plan, letterbox);
+        AfterFrame(new FrameOutcome(scene, view, plan, clock.Work), screenshot);
+        return !TimeIsUp();
+    }
+
+    // A scene the host has just started gets the input's shortcuts, fresh caption texts and its images preloaded.
+    private void AttachScene(Scene scene)
+    {
+        if (ReferenceEquals(scene, shown))
+            return;
+        shown = scene;
+        preload.SceneShown(scene);
+        canvas.SceneSwitched();
+        input.Attach(scene);
+    }
+
+    private void TakeKeys()
+    {
+        input.ReadKeys();
+        if (input.WentDown(KeyboardKey.F11))
+            windowSettings.ToggleFullscreen();
+        if (input.WentDown(KeyboardKey.F12))
+            screenshots?.Request();
+    }
+
+    private (WindowView View, Letterbox Letterbox) TakePointer(Scene scene)
+    {
+        // Minimised or behind another window: the game runs on, the music holds and drawing waits.
+        var view = GameWindow.View;
+        audio.Paused = view.Away;
+        var letterbox = GameWindow.Letterbox;
+        input.Poll(scene, letterbox);
+        return (view, letterbox);
+    }
+
+    private bool Step(TimeSpan dt)
+    {
+        host.Step(dt);
+        if (host.QuitRequested)
+            return false;
+        audio.Update();
+        return true;
+    }
+
+    private FramePlan Draw(Scene scene, WindowView view, bool screenshot)
+    {
+        var plan = redraw.Plan(scene, view, clock.Now, screenshot);
+        if (plan.DrawCanvas)
+            canvas.Draw(scene);
+        return plan;
+    }
+
+    private void Present(FramePlan plan, Letterbox letterbox)
+    {
+        clock.EndWork();
+        if (plan.Show)
+            canvas.Show(letterbox);
+        else
+            clock.SleepOut();
+    }
+
+    private void AfterFrame(in FrameOutcome frame, bool screenshot)
+    {
+        preload.FrameEnded();
+        if (screenshot)
+            screenshots!.Save(canvas.Target);
+        observer.FrameEnded(frame);
+    }
+
+    private bool TimeIsUp()
+    {
+        if (exitAfterSeconds is not { } limit || clock.Running.TotalSeconds < limit)
+            return false;
+        host.Quit();
+        return true;
+    }
+}

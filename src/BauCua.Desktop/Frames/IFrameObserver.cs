@@ -1,0 +1,31 @@
+using BauCua.Desktop.Window;
+using BauCua.Engine.Hosting;
+
+namespace BauCua.Desktop.Frames;
+
+/// <summary>
+/// What measures or checks the window's frames from outside the game — the benchmark, the frame check,
+/// <c>--stats</c> — hears the frame loop at these fixed points, so it sees the frames the player sees.
+/// </summary>
+internal interface IFrameObserver
+{
+    /// <summary>The window is open and the first scene has started; no frame has run yet.</summary>
+    void Opened(GameHost host, CanvasPresenter canvas)
+    {
+    }
+
+    /// <summary>The frame's input is taken; the engine step comes next.</summary>
+    void BeforeStep()
+    {
+    }
+
+    /// <summary>The frame is over: its picture shown, or the frame slept out.</summary>
+    void FrameEnded(in FrameOutcome frame)
+    {
+    }
+
+    /// <summary>The last frame is over; the window is still open.</summary>
+    void Closing()
+    {
+    }
+}

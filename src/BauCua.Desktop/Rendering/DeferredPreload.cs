@@ -1,0 +1,22 @@
+using BauCua.Engine.Scenes;
+
+namespace BauCua.Desktop.Rendering;
+
+/// <summary>
+/// Uploads every image of a newly shown scene once its first frame is over: that frame loads only the images it
+/// shows, and the rest are ready before anything can show an image the scene hid, so that showing does not stall.
+/// </summary>
+internal sealed class DeferredPreload(TextureCache textures)
+{
+    private Scene? waiting;
+
+    public void SceneShown(Scene scene) => waiting = scene;
+
+    public void FrameEnded()
+    {
+        if (waiting is null)
+            return;
+        textures.Preload(waiting);
+        waiting = null;
+    }
+}

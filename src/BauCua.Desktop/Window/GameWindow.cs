@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace BauCua.Desktop.Window;
+
+/// <summary>The native window: opened at a size, read as it stands, switched to and from full screen, closed.</summary>
+internal static class GameWindow
+{
+    private const string title = "Bầu Cua — Tiền ảo";
+
+    public static void Open(int width, int height)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
+        Raylib.SetTargetFPS(60);
+    }
+
+    /// <summary>Whether the player asked the window to close.</summary>
+    public static bool CloseAsked => Raylib.WindowShouldClose();
+
+    public static WindowView View
+    {
+        get
+        {
+            var minimized = Raylib.IsWindowMinimized();
+            return new WindowView(minimized, minimized || !Raylib.IsWindowFocused(), Raylib.IsWindowResized());
+        }
+    }
+
+    public static int Width => Raylib.GetScreenWidth();
+
+    public static int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Where the canvas lies in the window as it is now.</summary>
+    public static Letterbox Letterbox => Letterbox.Fit(CanvasPresenter.Width, CanvasPresenter.Height, Width, Height);
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // Borderless full screen covers the monitor without changing its video mode.
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public static void Close() => Raylib.CloseWindow();
+}
