@@ -4,8 +4,10 @@ using BauCua.Desktop.Audio;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Desktop.Window;
 using BauCua.Game;
+using BauCua.Engine.Files;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Services;
 
@@ -14,9 +16,9 @@ namespace BauCua.Desktop;
 internal static class Program
 {
     private const string firstSceneName = "Menu";
-    private const int badOption = 2;
-    private const int noDisplay = 3;
-    private const int brokenAssets = 4;
+    private const int badOption = ExitCodes.BadOption;
+    private const int noDisplay = ExitCodes.NoDisplay;
+    private const int brokenAssets = ExitCodes.BrokenAssets;
 
     private static int Main(string[] args)
     {
@@ -41,6 +43,30 @@ internal static class Program
 
     private static int Run(LaunchOptions options, long started)
     {
+        var log = new ConsoleLog();
+        // One game per data folder: a second one writes nothing there and says which folder is taken.
+        var dataDir = options.DataDir ?? DataFolder.Resolve(log);
+        using var folderLock = DataFolderGuard.Take(dataDir, log, out var alreadyOpen);
+        if (alreadyOpen)
+        {
+            AlreadyOpenWindow.Show(dataDir, Console.Error);
+            return ExitCodes.AlreadyOpen;
+        }
+        // A corrupt font crashes the native font library, so every font is checked before any window opens.
+        try
+        {
+            FontFiles.CheckAll();
+        }
+        catch (UnreadableAssetException e)
+        {
+            Console.Error.WriteLine($"BauCua: {e.Message}");
+            return brokenAssets;
+        }
+        return Run(options, dataDir, log, started);
+    }
+
+    private static int Run(LaunchOptions options, string dataDir, ConsoleLog log, long started)
+    {
         if (!DisplayProbe.CanOpenDisplay(out var reason))
         {
             Console.Error.WriteLine($"BauCua: {reason}");
@@ -51,8 +77,7 @@ internal static class Program
         NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
 
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        var log = new ConsoleLog();
-        var settings = new JsonFileSettingsStore(log, options.DataDir);
+        var settings = new JsonFileSettingsStore(log, dataDir);
         var links = new LinkOpener(log);
         using var audio = RaylibAudioSink.Open(!options.NoSound, log);
         var host = new GameHost(new GameHostOptions

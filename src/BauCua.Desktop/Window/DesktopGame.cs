@@ -36,11 +36,12 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         {
             var scene = host.Loader.Load(firstScene);
             var fonts = Task.Run(() => FontPrefetch.Rasterise(scene));
-            return (Scene: scene, Images: ImagePrefetch.Decode(scene), Fonts: fonts.Result);
+            return (Scene: scene, Images: ImagePrefetch.Decode(scene), Fonts: fonts.GetAwaiter().GetResult());
         });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        var (width, height) = memory.Size;
+        var (width, height) = WindowFit.BeforeOpening(memory.Size);
         Raylib.InitWindow(width, height, title);
+        WindowFit.ToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
         Raylib.SetTargetFPS(60);
