@@ -10,7 +10,7 @@ namespace BauCua.Desktop.Capture;
 /// failure is logged once: a request file that cannot be removed is not taken as a new request every frame,
 /// only again when it changes.
 /// </summary>
-internal sealed class ScreenshotTaker(string path, ILog log)
+internal sealed class ScreenshotTaker(string path, ILog log, Action<string>? deleteFile = null)
 {
     private readonly string requestPath = path + ".request";
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
@@ -37,13 +37,26 @@ internal sealed class ScreenshotTaker(string path, ILog log)
 
     public void Save(RenderTexture2D canvas)
     {
-        wanted = false;
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        var partial = path + ".part.png";
         try
         {
             // Render targets come back bottom-up.
             Raylib.ImageFlipVertical(ref image);
+            Save(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Writes the picture through a partial file renamed into place, then removes the request.</summary>
+    internal void Save(Image image)
+    {
+        wanted = false;
+        var partial = path + ".part.png";
+        try
+        {
             if (Directory.Exists(path))
             {
                 WarnOnce("folder", $"screenshot not saved: {path} is a folder, not a file");
@@ -62,11 +75,10 @@ internal sealed class ScreenshotTaker(string path, ILog log)
         }
         finally
         {
-            Raylib.UnloadImage(image);
             TryDelete(partial);
             try
             {
-                File.Delete(requestPath);
+                (deleteFile ?? File.Delete)(requestPath);
                 stuckRequest = null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -14,6 +14,9 @@ namespace BauCua.Desktop.Window;
 /// </summary>
 internal static class AlreadyOpenWindow
 {
+    /// <summary>The window's title, apart from the game's own.</summary>
+    public const string Title = "Bầu Cua đang mở";
+
     private const int width = 640;
     private const int height = 230;
     private static readonly Color background = new(44, 18, 12, 255);
@@ -32,7 +35,7 @@ internal static class AlreadyOpenWindow
         }
         errors.WriteLine($"BauCua: {message}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Bầu Cua");
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var font = LoadFont(out var ownFont);
