@@ -52,23 +52,23 @@ internal static class Program
             AlreadyOpenWindow.Show(dataDir, Console.Error);
             return ExitCodes.AlreadyOpen;
         }
-        // A corrupt font crashes the native font library, so every font is checked before any window opens.
-        try
-        {
-            FontFiles.CheckAll();
-        }
-        catch (UnreadableAssetException e)
-        {
-            Console.Error.WriteLine($"BauCua: {e.Message}");
-            return brokenAssets;
-        }
-        return Run(options, dataDir, log, started);
+        // A corrupt font crashes the native font library, so every font is checked before the library sees
+        // it: here on a worker thread while the window opens, and the first scene's fonts wait for it.
+        var fontCheck = Task.Run(FontFiles.CheckAll);
+        _ = fontCheck.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        return Run(options, dataDir, log, fontCheck, started);
     }
 
-    private static int Run(LaunchOptions options, string dataDir, ConsoleLog log, long started)
+    private static int Run(LaunchOptions options, string dataDir, ConsoleLog log, Task fontCheck, long started)
     {
         if (!DisplayProbe.CanOpenDisplay(out var reason))
         {
+            // A broken font is said all the same: it is the one a display would not cure.
+            if (BrokenFont(fontCheck) is { } broken)
+            {
+                Console.Error.WriteLine($"BauCua: {broken.Message}");
+                return brokenAssets;
+            }
             Console.Error.WriteLine($"BauCua: {reason}");
             return noDisplay;
         }
@@ -107,5 +107,18 @@ internal static class Program
             return brokenAssets;
         }
         return 0;
+    }
+
+    private static UnreadableAssetException? BrokenFont(Task fontCheck)
+    {
+        try
+        {
+            fontCheck.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (UnreadableAssetException e)
+        {
+            return e;
+        }
     }
 }

@@ -29,6 +29,7 @@ internal static partial class DisplayProbe
                 reason = $"cannot open display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
                 return false;
             }
+            ReadScreenSize(display);
             _ = XCloseDisplay(display);
         }
         catch (DllNotFoundException)
@@ -40,24 +41,23 @@ internal static partial class DisplayProbe
         return true;
     }
 
-    /// <summary>The size of the X screen the window will open on, before any window exists; null where it cannot be asked.</summary>
-    public static (int Width, int Height)? ScreenSize()
+    /// <summary>
+    /// The size of the X screen the probe found, before any window exists; null until a display was opened,
+    /// or where it cannot be asked. Read from the probe's own connection, which costs no round trip.
+    /// </summary>
+    public static (int Width, int Height)? ScreenSize { get; private set; }
+
+    private static void ReadScreenSize(IntPtr display)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-                return null;
             var screen = XDefaultScreen(display);
             var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-            _ = XCloseDisplay(display);
-            return size.Item1 > 0 && size.Item2 > 0 ? size : null;
+            ScreenSize = size.Item1 > 0 && size.Item2 > 0 ? size : null;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (EntryPointNotFoundException)
         {
-            return null;
+            ScreenSize = null;
         }
     }
 

@@ -14,7 +14,7 @@ internal static class WindowFit
         screen is { } s ? (Math.Min(wanted.Width, s.Width), Math.Min(wanted.Height, s.Height)) : wanted;
 
     /// <summary>The size to open the window at: the remembered one, fitted to the X screen.</summary>
-    public static (int Width, int Height) BeforeOpening((int Width, int Height) wanted) => Within(wanted, DisplayProbe.ScreenSize());
+    public static (int Width, int Height) BeforeOpening((int Width, int Height) wanted) => Within(wanted, DisplayProbe.ScreenSize);
 
     /// <summary>Once the window is open its monitor is known: a window larger than it shrinks to it.</summary>
     public static void ToMonitor()

@@ -54,7 +54,12 @@ public sealed class FontFileTests(ITestOutputHelper output) : IDisposable
     public void Every_shipped_font_passes_its_check()
     {
         foreach (var font in Directory.GetFiles(fontsFolder, "*.ttf"))
-            Assert.Null(FontCheck.Problem(File.ReadAllBytes(font), FontCache.Codepoints));
+        {
+            var bytes = File.ReadAllBytes(font);
+            var clock = Stopwatch.StartNew();
+            Assert.Null(FontCheck.Problem(bytes, FontCache.Codepoints));
+            output.WriteLine($"{Path.GetFileName(font)}: checked in {clock.Elapsed.TotalMilliseconds:F1} ms");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace BauCua.Desktop.Rendering.Fonts;
 
@@ -55,6 +56,8 @@ internal static class FontCheck
         private int longMetrics;
         private Table hmtx;
         private (int MinX, int MinY, int MaxX, int MaxY)[] declared = [];
+        // The flags of one glyph's points, kept from glyph to glyph.
+        private byte[] flagBuffer = new byte[256];
         private long[] loca = [];
         private Table glyf;
         // Per glyph: 0 not seen, 1 being walked, 2 done.
@@ -94,13 +97,15 @@ internal static class FontCheck
 
             ReadLocations(Require("loca", 0), locaFormat);
             glyf = Require("glyf", 0);
+            if (loca[numGlyphs] > glyf.Length)
+                throw new BadFont($"the glyph locations run {loca[numGlyphs] - glyf.Length} bytes past the end of the glyph table");
             walked = new byte[numGlyphs];
             flatPoints = new int[numGlyphs];
             actual = new (int, int, int, int)[numGlyphs];
             declared = new (int, int, int, int)[numGlyphs];
-            for (var glyph = 0; glyph < numGlyphs; glyph++)
-                Walk(glyph, 0);
 
+            // The library reads the glyphs of the codepoints it is asked for, and their components: those
+            // are walked, whatever else the font holds.
             CheckCharacterMap(Require("cmap", 4), codepoints);
         }
 
@@ -145,6 +150,7 @@ internal static class FontCheck
             return table;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void ReadLocations(Table table, int format)
         {
             var size = format == 0 ? 2 : 4;
@@ -161,6 +167,7 @@ internal static class FontCheck
         }
 
         // Walks the outline the library would build for one glyph; components first, each once.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Walk(int glyph, int depth)
         {
             if (walked[glyph] == 2)
@@ -195,6 +202,7 @@ internal static class FontCheck
             walked[glyph] = 2;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private (int MinX, int MinY, int MaxX, int MaxY)? Simple(int glyph, Table outline, int contours)
         {
             if (contours == 0)
@@ -211,7 +219,9 @@ internal static class FontCheck
             var points = last + 1;
             var instructions = U16(endPoints + 2L * contours, outline, glyph);
             var at = endPoints + 2L * contours + 2 + instructions;
-            var flags = new byte[points];
+            if (flagBuffer.Length < points)
+                flagBuffer = new byte[Math.Max(points, flagBuffer.Length * 2)];
+            var flags = flagBuffer.AsSpan(0, points);
             var repeat = 0;
             byte flag = 0;
             for (var i = 0; i < points; i++)
@@ -228,16 +238,17 @@ internal static class FontCheck
                 }
                 flags[i] = flag;
             }
-            var xs = Coordinates(flags, 2, 16, ref at, outline, glyph);
-            var ys = Coordinates(flags, 4, 32, ref at, outline, glyph);
+            var (minX, maxX) = Coordinates(flags, 2, 16, ref at, outline, glyph);
+            var (minY, maxY) = Coordinates(flags, 4, 32, ref at, outline, glyph);
             flatPoints[glyph] = points;
-            return (xs.Min(), ys.Min(), xs.Max(), ys.Max());
+            return (minX, minY, maxX, maxY);
         }
 
         // The library keeps coordinates in 16 bits, wrapping as it adds; so does this.
-        private short[] Coordinates(byte[] flags, int shortBit, int sameBit, ref long at, Table outline, int glyph)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private (int Min, int Max) Coordinates(ReadOnlySpan<byte> flags, int shortBit, int sameBit, ref long at, Table outline, int glyph)
         {
-            var values = new short[flags.Length];
+            int min = int.MaxValue, max = int.MinValue;
             short value = 0;
             for (var i = 0; i < flags.Length; i++)
             {
@@ -251,9 +262,10 @@ internal static class FontCheck
                     value = (short)(value + I16(at, outline, glyph));
                     at += 2;
                 }
-                values[i] = value;
+                min = Math.Min(min, value);
+                max = Math.Max(max, value);
             }
-            return values;
+            return (min, max);
         }
 
         private (int MinX, int MinY, int MaxX, int MaxY)? Composite(int glyph, Table outline, int depth)
@@ -323,7 +335,13 @@ internal static class FontCheck
             var m = MathF.Sqrt(a * a + b * b);
             var n = MathF.Sqrt(c * c + d * d);
             int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-            foreach (var (x, y) in new[] { (box.MinX, box.MinY), (box.MinX, box.MaxY), (box.MaxX, box.MinY), (box.MaxX, box.MaxY) })
+            Corner(box.MinX, box.MinY);
+            Corner(box.MinX, box.MaxY);
+            Corner(box.MaxX, box.MinY);
+            Corner(box.MaxX, box.MaxY);
+            return (minX, minY, maxX, maxY);
+
+            void Corner(int x, int y)
             {
                 var px = (int)(m * (a * x + c * y + dx));
                 var py = (int)(n * (b * x + d * y + dy));
@@ -332,7 +350,6 @@ internal static class FontCheck
                 maxX = Math.Max(maxX, px);
                 maxY = Math.Max(maxY, py);
             }
-            return (minX, minY, maxX, maxY);
         }
 
         private static (int MinX, int MinY, int MaxX, int MaxY) Union((int MinX, int MinY, int MaxX, int MaxY)? a, (int MinX, int MinY, int MaxX, int MaxY) b) =>
@@ -365,6 +382,7 @@ internal static class FontCheck
                 var glyph = Lookup(format, indexMap, cmap, codepoint);
                 if (glyph < 0 || glyph >= numGlyphs)
                     throw new BadFont($"its character map sends U+{codepoint:X4} to glyph {glyph}, which the font does not have");
+                Walk((int)glyph, 0);
                 FitsTheAtlas((int)glyph, codepoint);
             }
         }
@@ -382,6 +400,7 @@ internal static class FontCheck
         }
 
         // The library's own look-up, step for step, with 16- and 32-bit arithmetic as it does it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private long Lookup(int format, long map, Table cmap, int codepoint)
         {
             const string what = "the character map";

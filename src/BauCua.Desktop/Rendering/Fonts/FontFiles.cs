@@ -23,8 +23,14 @@ internal static class FontFiles
     /// <summary>Reads and checks every font the scenes use; throws for the first that cannot be loaded.</summary>
     public static void CheckAll()
     {
-        foreach (var file in FontCache.Files.Values)
-            Read(AssetPaths.Resolve(file));
+        try
+        {
+            Parallel.ForEach(FontCache.Files.Values, file => Read(AssetPaths.Resolve(file)));
+        }
+        catch (AggregateException e) when (e.InnerExceptions.OfType<UnreadableAssetException>().FirstOrDefault() is { } unreadable)
+        {
+            throw unreadable;
+        }
     }
 
     private static byte[]? Load(string path)
