@@ -70,6 +70,24 @@ public sealed class StoreWriteStepsTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [Fact]
+    public void A_value_changed_and_changed_back_after_a_restart_is_stored_as_it_ends()
+    {
+        var first = new JsonFileSettingsStore(log, dir);
+        first.SetInt("playerScore", 5000);
+        first.Flush();
+
+        // A stake and its cancel: away from what the file held at the start, and back to it.
+        var second = new JsonFileSettingsStore(log, dir);
+        second.SetInt("playerScore", 4990);
+        second.Flush();
+        second.SetInt("playerScore", 5000);
+        second.Flush();
+
+        Assert.Equal(5000, new JsonFileSettingsStore(log, dir).GetInt("playerScore"));
+        Assert.Equal(2, second.WriteCount);
+    }
+
     // The real file system, with each step written down as it is taken.
     private sealed class RecordingWrites : IFileWrites
     {
