@@ -3,7 +3,9 @@ using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Desktop.Window;
+using BauCua.Engine.Files;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
@@ -14,23 +16,39 @@ namespace BauCua.Desktop;
 /// <summary>Starts the game in its window with its services, on a first scene, with what observes its frames; returns the exit code.</summary>
 internal static class Launcher
 {
-    private const int noDisplay = 3;
-    private const int brokenAssets = 4;
-
     public static int Run(LaunchOptions options, string firstScene, IReadOnlyList<IFrameObserver> observers)
     {
+        var log = new ConsoleLog();
+        // One game per data folder: a second one writes nothing there and says which folder is taken.
+        var dataDir = options.DataDir ?? DataFolder.Resolve(log);
+        using var folderLock = DataFolderGuard.Take(dataDir, log, out var alreadyOpen);
+        if (alreadyOpen)
+        {
+            AlreadyOpenWindow.Show(dataDir, Console.Error);
+            return ExitCodes.AlreadyOpen;
+        }
+        // A corrupt font crashes the native font library, so every font is checked before the library sees
+        // it: here on a worker thread while the window opens, and the first scene's fonts wait for it.
+        var fontCheck = Task.Run(FontFiles.CheckAll);
+        _ = fontCheck.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+
         if (!DisplayProbe.CanOpenDisplay(out var reason))
         {
+            // A broken font is said all the same: it is the one a display would not cure.
+            if (BrokenFont(fontCheck) is { } broken)
+            {
+                Console.Error.WriteLine($"BauCua: {broken.Message}");
+                return ExitCodes.BrokenAssets;
+            }
             Console.Error.WriteLine($"BauCua: {reason}");
-            return noDisplay;
+            return ExitCodes.NoDisplay;
         }
 
         // Software GL spreads its work over every core by default; at 60 frames a second one thread is cheaper.
         NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
 
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        var log = new ConsoleLog();
-        var settings = new JsonFileSettingsStore(log, options.DataDir);
+        var settings = new JsonFileSettingsStore(log, dataDir);
         var links = new LinkOpener(log);
         using var audio = RaylibAudioSink.Open(!options.NoSound, log);
         var host = new GameHost(new GameHostOptions
@@ -52,13 +70,26 @@ internal static class Launcher
         catch (SceneLoadException e)
         {
             Console.Error.WriteLine($"BauCua: {e.Message}");
-            return brokenAssets;
+            return ExitCodes.BrokenAssets;
         }
         catch (UnreadableAssetException e)
         {
             Console.Error.WriteLine($"BauCua: {e.Message}");
-            return brokenAssets;
+            return ExitCodes.BrokenAssets;
         }
         return 0;
+    }
+
+    private static UnreadableAssetException? BrokenFont(Task fontCheck)
+    {
+        try
+        {
+            fontCheck.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (UnreadableAssetException e)
+        {
+            return e;
+        }
     }
 }

@@ -8,7 +8,6 @@ namespace BauCua.Desktop;
 internal static class Program
 {
     private const string firstSceneName = "Menu";
-    private const int badOption = 2;
 
     private static int Main(string[] args)
     {
@@ -23,7 +22,7 @@ internal static class Program
                 return 0;
             case ParseResult.Error error:
                 Console.Error.WriteLine($"BauCua: {error.Message}");
-                return badOption;
+                return ExitCodes.BadOption;
             case ParseResult.Run run:
                 return Launcher.Run(run.Options, firstSceneName, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
             default:

@@ -1,19 +1,29 @@
 using BauCua.Game;
 using System.Globalization;
+using BauCua.Engine.Files;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
 using BauCua.Game.Table;
 using BauCua.Robustness.Player;
 
-// The game for the kill test: the headless host on the real settings file, played at random with no pause
-// between frames, until the test kills it. Before each frame it writes the balance with the stakes in play that
-// frame will store, so whatever the file holds when the kill comes has been reported first.
+// The game for the kill and two-launch tests: the headless host on the real settings file, holding the data
+// folder's lock as the game does, played at random with no pause between frames, until the test kills it.
+// Before each frame it writes the balance with the stakes in play that frame will store, so whatever the
+// file holds when the kill comes has been reported first. "fonts" runs the font fuzz instead (see FontFuzz).
+if (args is ["fonts", var fontFile, var fuzzSeed, var fuzzCount])
+    return FontFuzz.Run(fontFile, int.Parse(fuzzSeed, CultureInfo.InvariantCulture), int.Parse(fuzzCount, CultureInfo.InvariantCulture));
 if (args is not [var assets, var dataDir, var seedText] || !int.TryParse(seedText, CultureInfo.InvariantCulture, out var seed))
 {
-    Console.Error.WriteLine("usage: BauCua.Robustness.Player ASSETS_DIR DATA_DIR SEED");
+    Console.Error.WriteLine("usage: BauCua.Robustness.Player ASSETS_DIR DATA_DIR SEED | fonts FONT_FILE SEED COUNT");
     return 2;
 }
 
+using var folderLock = DataFolderLock.TryAcquire(dataDir);
+if (folderLock is null)
+{
+    Console.Error.WriteLine($"the data folder {dataDir} is already in use");
+    return 5;
+}
 var random = new Random(seed);
 var player = new RandomPlayer(random, quits: false);
 using var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # A player's session with the real game in a real window: press Play, wait for the table, pick the 500 chip,
 # stake two symbols, open the bowl, stake again and cancel, go back to the menu with Escape, play one more
-# round with the keyboard only, close the window.
+# round with the keyboard only, start a second game on the same data folder (refused in a small window),
+# close the window.
 # Every step is checked on a screenshot and in the stored balance.
 # Run inside an X display (scripts/window-tests starts Xvfb). Usage: player.sh GAME XCLOSE OUTDIR
 set -uo pipefail
@@ -179,6 +180,29 @@ shot keys_shortcuts_closed; check "Escape closes the shortcuts and the table sta
 key Escape
 sleep 0.5
 shot keys_back; check "Escape brings the menu back after the keyboard round" alike menu keys_back
+
+# A second launch on the same data folder: a small window says the game is open, and it writes nothing.
+before_second=$(sha256sum < "$data/settings.json")
+"$game" --data-dir "$data" --windowed 2>"$out/second.err" &
+second=$!
+wid2=$(timeout 20 xdotool search --sync --name "Bầu Cua đang mở" | head -1)
+check "a second launch on the same folder opens its small window" test -n "$wid2"
+check "it names the folder that is taken" grep -qF "$data" "$out/second.err"
+if [ -n "$wid2" ]; then
+    sleep 0.8
+    import -window "$wid2" "$out/second.png" 2>/dev/null || true
+    xdotool mousemove --window "$wid2" 320 189; sleep 0.15
+    xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
+fi
+second_code=""
+for _ in $(seq 100); do
+    kill -0 "$second" 2>/dev/null || { wait "$second"; second_code=$?; break; }
+    sleep 0.05
+done
+[ -n "$second_code" ] || kill "$second" 2>/dev/null
+check "its button closes it with exit code 5 (exit ${second_code:-still running})" test "${second_code:-0}" = 5
+check "the second launch left the settings as they were" test "$(sha256sum < "$data/settings.json")" = "$before_second"
+check "the first game plays on" kill -0 "$pid"
 
 "$xclose" "$wid"
 code=""

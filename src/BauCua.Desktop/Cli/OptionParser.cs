@@ -18,6 +18,13 @@ internal static class OptionParser
           --screenshot PATH   save the picture to PATH on F12, or whenever PATH.request appears
           --exit-after SECS   quit by itself after SECS seconds
           --stats             print the time to the first frame and the work per frame
+
+        Exit codes:
+          0  the game ended normally
+          2  an option was wrong
+          3  no display could be opened
+          4  a scene, image, sound or font file is broken (its name is printed)
+          5  the game is already open on the same data folder (a small window, or a line on stderr, says which)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

@@ -29,6 +29,7 @@ internal static partial class DisplayProbe
                 reason = $"cannot open display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
                 return false;
             }
+            ReadScreenSize(display);
             _ = XCloseDisplay(display);
         }
         catch (DllNotFoundException)
@@ -39,6 +40,35 @@ internal static partial class DisplayProbe
         reason = "";
         return true;
     }
+
+    /// <summary>
+    /// The size of the X screen the probe found, before any window exists; null until a display was opened,
+    /// or where it cannot be asked. Read from the probe's own connection, which costs no round trip.
+    /// </summary>
+    public static (int Width, int Height)? ScreenSize { get; private set; }
+
+    private static void ReadScreenSize(IntPtr display)
+    {
+        try
+        {
+            var screen = XDefaultScreen(display);
+            var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+            ScreenSize = size.Item1 > 0 && size.Item2 > 0 ? size : null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            ScreenSize = null;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);

@@ -15,7 +15,7 @@ internal sealed class FirstSceneLoad
     {
         var scene = loader.Load(name);
         var fonts = Task.Run(() => FontPrefetch.Rasterise(scene));
-        return (scene, ImagePrefetch.Decode(scene), fonts.Result);
+        return (scene, ImagePrefetch.Decode(scene), fonts.GetAwaiter().GetResult());
     });
 
     public static FirstSceneLoad Start(SceneLoader loader, string name) => new(loader, name);

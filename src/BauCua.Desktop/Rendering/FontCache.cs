@@ -52,8 +52,10 @@ internal sealed class FontCache : IDisposable
             return font;
         if (prefetched is null || !prefetched.TryTake(key, out font))
         {
-            var file = FileOf(name);
-            font = File.Exists(file) ? Raylib.LoadFontEx(file, key.Size, codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            // Only checked bytes reach the native library: a corrupt font would crash it.
+            font = Fonts.FontFiles.Read(FileOf(name)) is { } bytes
+                ? Raylib.LoadFontFromMemory(".ttf", bytes, key.Size, codepoints, codepoints.Length)
+                : Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[key] = font;

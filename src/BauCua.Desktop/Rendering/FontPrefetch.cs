@@ -31,11 +31,32 @@ internal sealed unsafe class FontPrefetch : IDisposable
         }
         (string Name, int Size)[] wanted = [.. keys];
         var done = new Rasterised?[wanted.Length];
-        Parallel.For(0, wanted.Length, i => done[i] = Rasterised.From(FontCache.FileOf(wanted[i].Name), wanted[i].Size));
+        try
+        {
+            Parallel.For(0, wanted.Length, i => done[i] = Rasterised.From(FontCache.FileOf(wanted[i].Name), wanted[i].Size));
+        }
+        catch (AggregateException e) when (e.InnerExceptions.OfType<UnreadableAssetException>().FirstOrDefault() is { } unreadable)
+        {
+            // The refusal names the file; the caller stops the game with it, as for a broken image.
+            foreach (var rasterised in done)
+                rasterised?.Free();
+            throw unreadable;
+        }
         var fonts = new Dictionary<(string, int), Rasterised?>(wanted.Length);
         for (var i = 0; i < wanted.Length; i++)
             fonts[wanted[i]] = done[i];
         return new FontPrefetch(fonts);
+    }
+
+    /// <summary>
+    /// Rasterises font bytes that passed their check at one size, as a scene's first load does, and frees the
+    /// result at once; false when the library made no glyphs of them.
+    /// </summary>
+    internal static bool RasteriseChecked(byte[] font, int size)
+    {
+        var rasterised = Rasterised.FromChecked(font, size);
+        rasterised?.Free();
+        return rasterised is not null;
     }
 
     /// <summary>The font of this key with its atlas uploaded (the caller unloads it); false when it was not rasterised here.</summary>
@@ -60,17 +81,14 @@ internal sealed unsafe class FontPrefetch : IDisposable
 
     private sealed class Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
-        public static Rasterised? From(string file, int size)
+        /// <summary>The font's glyphs at this size; null when the file is missing. A font that fails its check throws.</summary>
+        public static Rasterised? From(string file, int size) =>
+            // Only checked bytes reach the native library: a corrupt font would crash it.
+            Fonts.FontFiles.Read(file) is { } data ? FromChecked(data, size) : null;
+
+        /// <summary>The glyphs of font bytes that passed <see cref="Fonts.FontCheck"/>; null when the library loads none.</summary>
+        public static Rasterised? FromChecked(byte[] data, int size)
         {
-            byte[] data;
-            try
-            {
-                data = File.ReadAllBytes(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
             var codepoints = FontCache.Codepoints;
             GlyphInfo* glyphs;
             fixed (byte* bytes = data)

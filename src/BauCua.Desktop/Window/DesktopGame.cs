@@ -21,7 +21,7 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var windowSettings = new WindowSettings(settings, host, audio);
         // The size is kept just before the quit's flush, however the game quits.
         host.Quitting += windowSettings.Closing;
-        var (width, height) = windowSettings.Size;
+        var (width, height) = WindowFit.BeforeOpening(windowSettings.Size);
         GameWindow.Open(width, height);
         windowSettings.StartIn(options.Window);
 

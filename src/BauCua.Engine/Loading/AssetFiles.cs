@@ -1,8 +1,13 @@
+using BauCua.Engine.Files;
+
 namespace BauCua.Engine.Loading;
 
-/// <summary>Checks the image and sound paths of a scene file against the assets folder.</summary>
+/// <summary>Checks the image and sound paths of a scene file against the assets folder: each must lead to a regular file of a sane size.</summary>
 internal sealed class AssetFiles(string assetsRoot)
 {
+    /// <summary>No image or sound the game ships comes near this.</summary>
+    public const long MaxFileBytes = 32 * 1024 * 1024;
+
     private readonly string root = Path.GetFullPath(assetsRoot);
 
     /// <summary>Reports a path that is absolute, leaves the assets folder, or names no file; returns whether it is usable.</summary>
@@ -19,9 +24,23 @@ internal sealed class AssetFiles(string assetsRoot)
             problems.Add(where, $"{what} \"{relative}\" lies outside the assets folder");
             return false;
         }
-        if (!File.Exists(full))
+        try
+        {
+            UntrustedFile.CheckRegular(full, MaxFileBytes);
+        }
+        catch (FileNotFoundException)
         {
             problems.Add(where, $"{what} \"{relative}\" does not exist under {root}");
+            return false;
+        }
+        catch (UntrustedFileException e)
+        {
+            problems.Add(where, $"{what} \"{relative}\" {e.Reason}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(where, $"{what} \"{relative}\" cannot be read: {e.Message}");
             return false;
         }
         return true;

@@ -134,13 +134,13 @@ internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneCo
         {
             case "shake":
                 fields.OnlyKnown(motion, where, "motion", "amplitude", "period");
-                var amplitude = fields.Number(motion, "amplitude", where, required: true, min: 0);
-                var period = fields.Number(motion, "period", where, required: true, positive: true);
+                var amplitude = fields.Number(motion, "amplitude", where, required: true, min: 0, max: SceneLimits.Offset);
+                var period = fields.Number(motion, "period", where, required: true, positive: true, max: SceneLimits.Period);
                 return amplitude is null || period is null ? null : new ShakeMotion(amplitude.Value, period.Value);
             case "lift":
                 fields.OnlyKnown(motion, where, "motion", "offset", "seconds");
-                var offset = fields.Pair(motion, "offset", where, required: true);
-                var seconds = fields.Number(motion, "seconds", where, required: true, positive: true);
+                var offset = fields.Pair(motion, "offset", where, required: true, SceneLimits.Offset);
+                var seconds = fields.Number(motion, "seconds", where, required: true, positive: true, max: SceneLimits.Seconds);
                 return offset is null || seconds is null ? null : new LiftMotion(offset.Value, seconds.Value);
             default:
                 return null;

@@ -83,13 +83,19 @@ internal sealed class JsonFields(ProblemList problems)
         return number;
     }
 
-    public int? PositiveInt(JsonElement obj, string name, string where, bool required = false)
+    /// <summary>A whole number from 1 to <paramref name="max"/>.</summary>
+    public int? PositiveInt(JsonElement obj, string name, string where, bool required = false, int max = int.MaxValue)
     {
         if (!Present(obj, name, where, required, out var value))
             return null;
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number) || number <= 0)
         {
             problems.Add(where, $"\"{name}\" must be a whole number above 0, not {value.GetRawText()}");
+            return null;
+        }
+        if (number > max)
+        {
+            problems.Add(where, $"\"{name}\" is {number}, more than the largest allowed, {max}");
             return null;
         }
         return number;
@@ -105,10 +111,16 @@ internal sealed class JsonFields(ProblemList problems)
             problems.Add(where, $"\"{name}\" must be [x, y, width, height] with no negative size, not {value.GetRawText()}");
             return null;
         }
+        if (Math.Abs(numbers[0]) > SceneLimits.Position || Math.Abs(numbers[1]) > SceneLimits.Position || numbers[2] > SceneLimits.Side || numbers[3] > SceneLimits.Side)
+        {
+            problems.Add(where, $"\"{name}\" is {value.GetRawText()}: a position lies within {SceneLimits.Position} of the origin and a side is at most {SceneLimits.Side}");
+            return null;
+        }
         return new RectF(numbers[0], numbers[1], numbers[2], numbers[3]);
     }
 
-    public Vector2? Pair(JsonElement obj, string name, string where, bool required)
+    /// <summary>Two numbers, each at most <paramref name="limit"/> either side of 0.</summary>
+    public Vector2? Pair(JsonElement obj, string name, string where, bool required, float limit)
     {
         if (!Present(obj, name, where, required, out var value))
             return null;
@@ -116,6 +128,11 @@ internal sealed class JsonFields(ProblemList problems)
         if (numbers is null)
         {
             problems.Add(where, $"\"{name}\" must be a pair of numbers, not {value.GetRawText()}");
+            return null;
+        }
+        if (Math.Abs(numbers[0]) > limit || Math.Abs(numbers[1]) > limit)
+        {
+            problems.Add(where, $"\"{name}\" is {value.GetRawText()}; each number is at most {limit} either side of 0");
             return null;
         }
         return new Vector2(numbers[0], numbers[1]);

@@ -82,7 +82,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     Tint = fields.Color(item, "tint", where),
                     Text = fields.String(item, "text", where) ?? "",
                     FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
-                    FontSize = fields.Number(item, "fontSize", where, positive: true) ?? SceneFonts.DefaultSize,
+                    FontSize = fields.Number(item, "fontSize", where, positive: true, max: SceneLimits.FontSize) ?? SceneFonts.DefaultSize,
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
                     Interactable = fields.Bool(item, "interactable", where) ?? true,
                     KeyName = fields.String(item, "key", where),
@@ -95,7 +95,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                 {
                     Text = fields.String(item, "text", where) ?? "",
                     FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
-                    FontSize = fields.Number(item, "fontSize", where, positive: true) ?? SceneFonts.DefaultSize,
+                    FontSize = fields.Number(item, "fontSize", where, positive: true, max: SceneLimits.FontSize) ?? SceneFonts.DefaultSize,
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
                     Align = fields.Choice(item, "align", where, aligns) switch
                     {
@@ -105,8 +105,8 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     },
                 };
             case "particles":
-                var count = fields.PositiveInt(item, "count", where, required: true) ?? 1;
-                var seconds = fields.Number(item, "seconds", where, required: true, positive: true) ?? 1f;
+                var count = fields.PositiveInt(item, "count", where, required: true, max: SceneLimits.Particles) ?? 1;
+                var seconds = fields.Number(item, "seconds", where, required: true, positive: true, max: SceneLimits.Seconds) ?? 1f;
                 return new ParticleNode(name, rect, Sprite(item, where), count, seconds);
             default:
                 return new GroupNode(name, rect) { Modal = fields.Bool(item, "modal", where) ?? false };

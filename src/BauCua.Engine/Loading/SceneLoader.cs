@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BauCua.Engine.Files;
 using BauCua.Engine.Scenes;
 using BauCua.Platform;
 
@@ -11,6 +12,9 @@ namespace BauCua.Engine.Loading;
 /// </summary>
 public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, IAudioSink audio, ILog log)
 {
+    /// <summary>A scene file larger than this is not one the game ships.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions jsonOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -42,21 +46,48 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
     public Scene Load(string sceneName)
     {
         var path = PathOf(sceneName);
-        if (!File.Exists(path))
+        byte[] content;
+        try
+        {
+            content = UntrustedFile.Read(path, MaxFileBytes);
+        }
+        catch (FileNotFoundException)
+        {
             throw new SceneLoadException(path, ["the scene file does not exist"]);
+        }
+        catch (UntrustedFileException e)
+        {
+            throw new SceneLoadException(path, [$"the scene file {e.Reason}"], e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SceneLoadException(path, [$"the scene file cannot be read: {e.Message}"], e);
+        }
+        var text = Utf8Text.WithoutByteOrderMark(content);
+        // Checked for the whole file first: the JSON reader throws on a bad name or text only once it is read.
+        if (Utf8Text.FirstInvalidByte(text.Span) is var bad and >= 0)
+            throw new SceneLoadException(path, [$"not UTF-8 text: byte {bad + content.Length - text.Length} (0x{text.Span[bad]:X2}) is not valid UTF-8"]);
         var problems = new ProblemList();
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path), jsonOptions);
+            document = JsonDocument.Parse(text, jsonOptions);
         }
         catch (JsonException e)
         {
-            throw new SceneLoadException(path, [$"not valid JSON: {e.Message}"], e);
+            throw new SceneLoadException(path, [$"not valid JSON: {Utf8Text.OneLine(e.Message)}"], e);
         }
         using (document)
         {
-            var scene = Read(document.RootElement, sceneName, problems);
+            Scene? scene;
+            try
+            {
+                scene = Read(document.RootElement, sceneName, problems);
+            }
+            catch (InvalidOperationException e) when (e.TargetSite?.DeclaringType?.Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) == true)
+            {
+                throw new SceneLoadException(path, [.. problems.Items, $"not readable as JSON text: {e.Message}"], e);
+            }
             if (problems.Count > 0 || scene is null)
                 throw new SceneLoadException(path, problems.Items);
             return scene;
@@ -72,7 +103,7 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
         var name = fields.String(root, "scene", "file", required: true);
         if (name is not null && name != sceneName)
             problems.Add("file", $"\"scene\" is \"{name}\" but the file is named {sceneName}");
-        var size = fields.Pair(root, "size", "file", required: true);
+        var size = fields.Pair(root, "size", "file", required: true, SceneLimits.CanvasSide);
         if (size is { } s && (s.X <= 0 || s.Y <= 0))
             problems.Add("file", "\"size\" must be positive");
         var background = fields.Color(root, "background", "file");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using BauCua.Engine.Files;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Services;
@@ -9,8 +10,11 @@ namespace BauCua.Engine.Services;
 /// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush writes only when a
 /// value differs from the file, through a synced temporary file renamed over the old one, so the file is
 /// always either the old or the new version. A file that cannot be read as such an object is moved aside and
-/// kept; a read-only file, or a folder that cannot be written, leaves the values in memory. None of these
-/// stops the game; each is logged.
+/// kept; a read-only file, or a folder that cannot be written, leaves the values in memory. The file is read
+/// as untrusted (a regular file only, at most <see cref="MaxFileBytes"/>, UTF-8 with or without a byte order
+/// mark), and it is never written over once it changed on disk since the store last read or wrote it: what
+/// another program put there stays, and the values stay in memory. None of these stops the game; each is
+/// logged once.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -22,6 +26,10 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> onDisk = new(StringComparer.Ordinal);
     private readonly ILog log;
+    private readonly IFileWrites writes;
+    // The file as the store last read or wrote it; null while the store knows of no file.
+    private FileStamp? knownStamp;
+    private byte[]? knownBytes;
     private bool warnedWrite;
     private bool keepOffDisk;
     // Set by a write that changed a value: the table flushes every frame, and most frames change nothing.
@@ -29,9 +37,16 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
     /// <summary>Opens the store in <paramref name="dataDir"/>, or in <see cref="DefaultDataDir"/> when null.</summary>
     public JsonFileSettingsStore(ILog log, string? dataDir = null)
+        : this(log, dataDir, SystemFileWrites.Instance)
+    {
+    }
+
+    /// <summary>Opens the store with its writes going through <paramref name="writes"/>.</summary>
+    public JsonFileSettingsStore(ILog log, string? dataDir, IFileWrites writes)
     {
         this.log = log;
-        DataDir = dataDir ?? DefaultDataDir();
+        this.writes = writes;
+        DataDir = dataDir ?? DataFolder.Resolve(log);
         FilePath = Path.Combine(DataDir, fileName);
         Load();
         RemoveStaleTemporaries();
@@ -44,15 +59,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     /// <summary>How many times the file was written.</summary>
     public int WriteCount { get; private set; }
 
-    /// <summary><c>$XDG_DATA_HOME/baucua</c>, or <c>~/.local/share/baucua</c> when that is unset or not absolute.</summary>
-    public static string DefaultDataDir()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "baucua");
-    }
+    /// <summary><c>$XDG_DATA_HOME/baucua</c>, or <c>~/.local/share/baucua</c> when that is unset or not absolute; always absolute.</summary>
+    public static string DefaultDataDir() => DataFolder.Resolve();
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
 
@@ -76,18 +84,27 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             changed = false;
             return;
         }
+        if (ChangedOnDisk())
+        {
+            keepOffDisk = true;
+            log.LogWarning($"settings file {FilePath} changed on disk since the game read it (another game or program wrote it); leaving it as it is, so changes stay in memory this session");
+            return;
+        }
         var temp = Path.Combine(DataDir, $"{fileName}.tmp-{Environment.ProcessId}");
         try
         {
             Directory.CreateDirectory(DataDir);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            var content = Serialize();
+            using (var stream = writes.Create(temp))
             {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
+                stream.Write(content);
+                writes.Sync(stream);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            writes.Replace(temp, FilePath);
             WriteCount++;
             changed = false;
+            knownBytes = content;
+            knownStamp = StampOrNull();
             onDisk.Clear();
             foreach (var (key, value) in values)
                 onDisk[key] = value;
@@ -98,6 +115,55 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!warnedWrite)
                 log.LogWarning($"cannot save settings to {FilePath} ({e.Message}); keeping them in memory");
             warnedWrite = true;
+        }
+    }
+
+    // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new
+    // stamp (a copy put back, say) are no change.
+    private bool ChangedOnDisk()
+    {
+        FileStamp? now;
+        try
+        {
+            now = UntrustedFile.StampOf(FilePath);
+        }
+        catch (UntrustedFileException)
+        {
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Whatever stops the look stops the write too, and the write says so.
+            return false;
+        }
+        if (now is null)
+            return false;
+        if (now == knownStamp)
+            return false;
+        if (knownBytes is null)
+            return true;
+        try
+        {
+            if (!UntrustedFile.Read(FilePath, MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
+                return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+        knownStamp = now;
+        return false;
+    }
+
+    private FileStamp? StampOrNull()
+    {
+        try
+        {
+            return UntrustedFile.StampOf(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -132,16 +198,27 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         string? fault;
         try
         {
-            var info = new FileInfo(FilePath);
-            if (!info.Exists)
-                return;
-            fault = info.Length > MaxFileBytes ? $"it is larger than {MaxFileBytes} bytes" : Parse(File.ReadAllBytes(FilePath));
+            var content = UntrustedFile.Read(FilePath, MaxFileBytes, out var stamp);
+            fault = Parse(content);
+            if (fault is null)
+            {
+                knownBytes = content;
+                knownStamp = stamp;
+            }
             // Someone made the file read-only to keep it as it is; a rename would replace it all the same.
-            if (fault is null && info.IsReadOnly)
+            if (fault is null && new FileInfo(FilePath).IsReadOnly)
             {
                 keepOffDisk = true;
                 log.LogWarning($"settings file {FilePath} is read-only; changes stay in memory this session");
             }
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (UntrustedFileException e)
+        {
+            fault = "it " + e.Reason;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -150,23 +227,29 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         if (fault is null)
             return;
         values.Clear();
+        onDisk.Clear();
         MoveAside(fault);
     }
 
     // Returns what is wrong with the content, or null when it loaded.
     private string? Parse(byte[] content)
     {
+        // An editor may have saved the file with a byte order mark; it is no part of the JSON.
+        var text = Utf8Text.WithoutByteOrderMark(content);
+        // Checked first for the whole file: the JSON reader would throw on a bad name or text only when read.
+        if (Utf8Text.Problem(text.Span) is { } notText)
+            return notText;
         try
         {
-            using var document = JsonDocument.Parse(content);
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return "it is not a JSON object";
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return $"\"{property.Name}\" is not a whole number";
+                    return $"{Shown(property.Name)} is not a whole number";
                 if (!values.TryAdd(property.Name, value))
-                    return $"\"{property.Name}\" is given twice";
+                    return $"{Shown(property.Name)} is given twice";
                 onDisk[property.Name] = value;
             }
             return null;
@@ -175,14 +258,21 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         {
             return "it is not valid JSON: " + e.Message;
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
+            values.Clear();
+            onDisk.Clear();
             return "it is not valid text: " + e.Message;
         }
     }
 
+    // A key as JSON writes it, so that no control character of it reaches the log line.
+    private static string Shown(string key) => "\"" + JsonEncodedText.Encode(key).ToString() + "\"";
+
     private void MoveAside(string fault)
     {
+        // A JSON error quotes the bad text, which may hold a line break.
+        fault = Utf8Text.OneLine(fault);
         onDisk.Clear();
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = FilePath + ".bad-" + stamp;

@@ -76,6 +76,13 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Usage_names_every_exit_code()
+    {
+        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen })
+            Assert.Matches($@"(?m)^\s+{code}\s+\S", OptionParser.Usage);
+    }
+
+    [Fact]
     public void Usage_names_every_option()
     {
         foreach (var option in new[] { "--help", "--version", "--windowed", "--fullscreen", "--nosound", "--data-dir", "--operator", "--screenshot", "--exit-after", "--stats" })

@@ -46,7 +46,18 @@ public sealed class SceneFileTests : IDisposable
         { "a chip button bound to no operation", s => Find(s, "btnTien1k")["onClick"]!["call"] = "betTien3k", "object \"btnTien1k\" onClick: choi has no public method betTien3k" },
         { "a button bound to another scene's controller", s => Find(s, "btnBau")["onClick"]!["target"] = "menu", "object \"btnBau\" onClick: target \"menu\" is no component of this scene" },
         { "an image file that is not there", s => s["sprites"]!["banner"] = "images/gone.png", "image file \"images/gone.png\" does not exist" },
+        { "an unknown top-level key", s => s["colour"] = "#ff0000", "file: unknown field \"colour\"" },
+        { "a key the file gives twice, spelt in another case", s => s["Objects"] = new JsonArray(), "file: unknown field \"Objects\"" },
+        { "a font size of 1e30", s => Find(s, "txtScore")["fontSize"] = 1e30, "object \"txtScore\": \"fontSize\" is 1E+30, which is out of range" },
+        { "a font size just past the largest", s => Find(s, "txtScore")["fontSize"] = 401, "object \"txtScore\": \"fontSize\" is 401, which is out of range" },
+        { "a billion particles", s => Particles(s)["count"] = 1_000_000_000, "\"count\" is 1000000000, more than the largest allowed, 2000" },
+        { "a particle burst of 1e30 seconds", s => Particles(s)["seconds"] = 1e30, "\"seconds\" is 1E+30, which is out of range" },
+        { "a picture 1e30 wide", s => Find(s, "txtScore")["rect"] = new JsonArray(0, 0, 1e30, 10), "object \"txtScore\": \"rect\" is [0,0,1E+30,10]" },
+        { "a picture far off the canvas", s => Find(s, "txtScore")["rect"] = new JsonArray(1e9, 0, 10, 10), "object \"txtScore\": \"rect\" is [1000000000,0,10,10]" },
+        { "a canvas of a million pixels a side", s => s["size"] = new JsonArray(1_000_000, 1_000_000), "\"size\" is [1000000,1000000]" },
     };
+
+    private static JsonObject Particles(JsonObject scene) => Walk(scene["objects"]!.AsArray()).First(o => (string?)o["kind"] == "particles");
 
     [Theory]
     [MemberData(nameof(BrokenTables))]

@@ -1,6 +1,7 @@
 using BauCua.Testing;
 using System.Diagnostics;
 using System.Text.Json;
+using BauCua.Engine.Files;
 using BauCua.Game.Storage;
 using BauCua.Game.Table;
 using BauCua.Robustness.Tests.RandomPlay;
@@ -35,7 +36,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
         var kills = lanesDone.Sum(r => r.Kills);
         var midWrite = lanesDone.Sum(r => r.MidWrite);
-        var leftovers = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(f => f != "settings.json").ToList();
+        // The lock file stays by design: the kernel's lock on it goes with the process, the file does not.
+        var leftovers = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(Path.GetFileName)
+            .Where(f => f != "settings.json" && f != DataFolderLock.FileName).ToList();
         output.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F1} s, {midWrite} of them during a write; {lanesDone.Sum(r => r.Balances)} balances reported; files left beside settings.json: {leftovers.Count}");
         Assert.Equal(lanes * killsPerLane, kills);
         Assert.DoesNotContain(leftovers, f => f!.Contains(".bad-", StringComparison.Ordinal));

@@ -8,7 +8,9 @@ namespace BauCua.Robustness.Tests.RandomPlay;
 
 /// <summary>
 /// What must hold on the table: after every input, and for each kind of input, how the balance may have
-/// moved. The expected balance is worked out from the table's own fields before and after the input.
+/// moved. The expected balance is worked out from the table's own fields before and after the input; the
+/// stake lock on Bầu is tracked from the inputs alone, as the rules set and lift it, and the table's own
+/// lock must agree with it.
 /// </summary>
 internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
 {
@@ -18,10 +20,16 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
     // What the banner of each opening of this scene may say; it reports the opening that started it.
     private readonly HashSet<string> bannerTexts = new(StringComparer.Ordinal);
 
+    // Whether the rules lock Bầu now: set by an over-limit click, lifted by an accepted click on another
+    // symbol, a Bầu over-limit click with the 1k chip, a shake or an opening by the shake/open button, the
+    // clearing of a cancel and a scene start. Forced-pair openings leave it.
+    private bool locked;
+
     /// <summary>A Table scene has just started from what the store held.</summary>
     public void Started(choi c, int stored)
     {
         bannerTexts.Clear();
+        locked = false;
         counts.TableStarts++;
         Unless(choi.balance == Rules.Loaded(stored), () => $"a table start on a stored {stored} has balance {choi.balance}");
         var view = TableView.Of(c);
@@ -54,6 +62,9 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
     public void After(TableAction action, TableView before, TableView after, choi c, Func<int> sceneState, int stateBefore)
     {
         var delta = (long)after.Balance - before.Balance;
+        // A cancel's clearing comes with the time that passes, whatever the input.
+        if (before.CancelPending && !after.CancelPending)
+            locked = false;
         switch (action.Effect)
         {
             case Effect.Nothing:
@@ -70,10 +81,12 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                 break;
             case Effect.ShakeOrOpen when !before.ReadyToOpen:
                 counts.Shakes++;
+                locked = false;
                 Unless(delta == 0, () => $"a shake moved the balance by {delta}");
                 Unless(after.StakeTotal == 0 && after.ReadyToOpen, () => $"a shake left {after.Describe()}");
                 break;
             case Effect.ShakeOrOpen:
+                locked = false;
                 Open(before, after, delta, Rules.ScheduleSettles(c.namthang, c.ngaythang, c.giogiac), null);
                 break;
             case Effect.ForcedOpen:
@@ -100,14 +113,20 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                 Unless(delta == 0, () => $"{action.Effect} {action.Name} moved the balance by {delta}");
                 break;
         }
+        Unless((after.Lock > 6) == locked, () => $"after {action.Effect} {action.Name} the rules {(locked ? "lock" : "do not lock")} Bầu, the table has rule6 {after.Lock}");
     }
 
     private void Stake(int symbol, TableView before, TableView after, long delta)
     {
         var value = Rules.ChipValues[before.Chip];
-        var accepted = !before.CancelPending && before.Balance >= 1 && !(symbol == 0 && before.Lock > 6);
+        var accepted = !before.CancelPending && before.Balance >= 1 && !(symbol == 0 && locked);
         var counter = before.Phase == 2 ? 1 : before.Counters[symbol] + 1;
         var places = accepted && value > 0 && before.Balance >= value && counter is >= 1 and <= 6;
+        if (accepted)
+        {
+            var overLimit = value > 0 && before.Balance >= value && counter > 6;
+            locked = overLimit && !(symbol == 0 && before.Chip == 1);
+        }
         Unless(delta == (places ? -value : 0),
             () => $"a stake on symbol {symbol} moved the balance by {delta}; expected {(places ? -value : 0)} from {before.Describe()}");
         if (!places)

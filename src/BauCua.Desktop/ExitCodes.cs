@@ -1,0 +1,13 @@
+namespace BauCua.Desktop;
+
+/// <summary>How the game ends, for scripts that start it; <c>--help</c> lists them.</summary>
+internal static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int BadOption = 2;
+    public const int NoDisplay = 3;
+    public const int BrokenAssets = 4;
+
+    /// <summary>Another game already has the same data folder open; this one wrote nothing.</summary>
+    public const int AlreadyOpen = 5;
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using BauCua.Desktop.Platform;
+using BauCua.Desktop.Rendering;
+using BauCua.Desktop.Rendering.Fonts;
+using BauCua.Engine.Scenes;
+using Raylib_cs;
+
+namespace BauCua.Desktop.Window;
+
+/// <summary>
+/// What a second launch on a data folder shows instead of the game: a small window saying that the game is
+/// already open, and on which folder, until it is dismissed. It reads and writes nothing of the folder. Where
+/// no window can open, the same is said on standard error.
+/// </summary>
+internal static class AlreadyOpenWindow
+{
+    /// <summary>The window's title, apart from the game's own.</summary>
+    public const string Title = "Bầu Cua đang mở";
+
+    private const int width = 640;
+    private const int height = 230;
+    private static readonly Color background = new(44, 18, 12, 255);
+    private static readonly Color gold = new(250, 214, 120, 255);
+    private static readonly Color text = new(246, 236, 220, 255);
+    private static readonly Rectangle button = new(width / 2 - 70, height - 62, 140, 42);
+
+    /// <summary>Tells the player and waits until the window is closed; the caller ends with <see cref="ExitCodes.AlreadyOpen"/>.</summary>
+    public static void Show(string dataDir, TextWriter errors)
+    {
+        var message = $"the game is already open on the data folder {dataDir}; close that window first, or give this one another --data-dir";
+        if (!DisplayProbe.CanOpenDisplay(out var reason))
+        {
+            errors.WriteLine($"BauCua: {message} ({reason}, so no window says so)");
+            return;
+        }
+        errors.WriteLine($"BauCua: {message}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(30);
+        var font = LoadFont(out var ownFont);
+        var folder = Fit(font, dataDir, 20, width - 48);
+        while (!Raylib.WindowShouldClose())
+        {
+            var mouse = Raylib.GetMousePosition();
+            var over = Raylib.CheckCollisionPointRec(mouse, button);
+            if ((over && Raylib.IsMouseButtonReleased(MouseButton.Left))
+                || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Space))
+                break;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            Raylib.DrawTextEx(font, "Bầu Cua đang mở rồi", new Vector2(24, 22), 32, 1, gold);
+            Raylib.DrawTextEx(font, "Trò chơi đã mở với thư mục dữ liệu này:", new Vector2(24, 72), 20, 1, text);
+            Raylib.DrawTextEx(font, folder, new Vector2(24, 100), 20, 1, text);
+            Raylib.DrawTextEx(font, "Hãy đóng cửa sổ đó trước khi mở lại.", new Vector2(24, 128), 20, 1, text);
+            Raylib.DrawRectangleRounded(button, 0.3f, 8, over ? gold : new Color(214, 160, 70, 255));
+            var label = Raylib.MeasureTextEx(font, "Đóng", 22, 1);
+            Raylib.DrawTextEx(font, "Đóng", new Vector2(button.X + (button.Width - label.X) / 2, button.Y + (button.Height - label.Y) / 2), 22, 1, background);
+            Raylib.EndDrawing();
+        }
+        if (ownFont)
+            Raylib.UnloadFont(font);
+        Raylib.CloseWindow();
+    }
+
+    // The UI font when it passes its check; the library's own font, which lacks the Vietnamese letters, when not.
+    private static Font LoadFont(out bool own)
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = FontFiles.Read(FontCache.FileOf(SceneFonts.Ui));
+        }
+        catch (UnreadableAssetException)
+        {
+            bytes = null;
+        }
+        own = bytes is not null;
+        if (bytes is null)
+            return Raylib.GetFontDefault();
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, 32, FontCache.Codepoints, FontCache.Codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    // A long folder keeps its end, which names it.
+    private static string Fit(Font font, string path, float size, float room)
+    {
+        if (Raylib.MeasureTextEx(font, path, size, 1).X <= room)
+            return path;
+        for (var start = 1; start < path.Length; start++)
+        {
+            var shown = "…" + path[start..];
+            if (Raylib.MeasureTextEx(font, shown, size, 1).X <= room)
+                return shown;
+        }
+        return path;
+    }
+}

@@ -1,0 +1,112 @@
+using BauCua.Engine.Headless;
+using BauCua.Game.Table;
+using BauCua.Game.Tests.Support;
+using BauCua.Platform;
+
+namespace BauCua.Game.Tests.Betting;
+
+/// <summary>
+/// The stake lock on Bầu as the rules lift it, and the clearings that take a turn off the table: every chip
+/// of every symbol, not only of the symbols a test happens to stake on.
+/// </summary>
+[Collection("table")]
+public sealed class LockAndClearingTests
+{
+    private static readonly string[] highlights = [.. Tables.SymbolNames.SelectMany(s => new[] { "hut" + s.ToLowerInvariant(), "ivWin" + s })];
+
+    [Fact]
+    public void An_opening_by_the_shake_open_button_lifts_the_lock_and_Bau_takes_the_next_chip()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        t.Stake("10k", "Cua", times: 6);
+        Assert.True(t.Press("btnBau"));
+        Assert.Equal(0, c.betBau);
+
+        Assert.True(t.Press("btnXoc"));
+        t.Step(1);
+        int before = choi.balance;
+        Assert.True(t.Press("btnBau"));
+
+        Assert.Equal(10, c.betBau);
+        Assert.Equal(before - 10, choi.balance);
+        Assert.Equal(1, c.rule6);
+    }
+
+    [Fact]
+    public void A_forced_pair_opening_leaves_the_lock_and_Bau_stays_refused()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        t.Stake("10k", "Cua", times: 6);
+
+        Assert.True(t.Press("btnbaucua"));
+        t.Step(1);
+        int before = choi.balance;
+        Assert.True(t.Press("btnBau"));
+
+        Assert.Equal(before, choi.balance);
+        Assert.Equal(0, c.betBau);
+        Assert.Equal(choi.StakesLocked, c.rule6);
+    }
+
+    [Fact]
+    public void The_clearing_hides_all_36_chips_and_12_highlights_and_resets_every_stake_and_counter()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        foreach (IPicture slot in AllSlots(t))
+            slot.Visible = true;
+        foreach (string name in highlights)
+            t.Picture(name).Visible = true;
+        c.betBau = 1; c.betCua = 2; c.betTom = 3; c.betCa = 4; c.betGa = 5; c.betNai = 6;
+        c.chipsBau = 0; c.chipsCua = 2; c.chipsTom = 3; c.chipsCa = 4; c.chipsGa = 5; c.chipsNai = 6;
+        int balance = choi.balance;
+
+        c.hideTien();
+
+        Assert.All(AllSlots(t), slot => Assert.False(slot.Visible, "a chip slot still shows"));
+        Assert.Empty(t.ShownHighlights());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
+        Assert.Equal([1, 1, 1, 1, 1, 1], c.Counters());
+        Assert.Equal(balance, choi.balance);
+    }
+
+    [Fact]
+    public void The_highlight_clearing_hides_the_12_highlights_and_leaves_every_chip()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        foreach (IPicture slot in AllSlots(t))
+            slot.Visible = true;
+        foreach (string name in highlights)
+            t.Picture(name).Visible = true;
+
+        c.hideTien2();
+
+        Assert.All(AllSlots(t), slot => Assert.True(slot.Visible, "a chip slot was hidden"));
+        Assert.Empty(t.ShownHighlights());
+    }
+
+    [Fact]
+    public void A_shake_after_an_opening_takes_every_symbols_chips_off_the_table()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        foreach (string symbol in Tables.SymbolNames)
+            t.Stake("20k", symbol, times: 2);
+        Assert.All(Tables.SymbolNames, s => Assert.NotEmpty(t.ShownSlots(s)));
+        Assert.True(t.Press("btnXoc"));
+        t.Step(1);
+
+        Assert.True(t.Press("btnXoc"));
+
+        Assert.All(Tables.SymbolNames, s => Assert.Empty(t.ShownSlots(s)));
+        Assert.Empty(t.ShownHighlights());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
+        Assert.True(c.readyToOpen);
+    }
+
+    private static IEnumerable<IPicture> AllSlots(TableFixture t) =>
+        Tables.SymbolNames.SelectMany(s => Enumerable.Range(0, 6).Select(i => t.Picture($"ivTien{s}{i}")));
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace BauCua.Robustness.Tests.Support;
+
+/// <summary>
+/// The real game executable run as a child process with no display, so that whatever it does ends in an
+/// exit code and a message on standard error. A crash of the child is read as its exit code, never felt here.
+/// </summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        public override string ToString() => $"exit {ExitCode}; stderr: {Errors.Trim()}; stdout: {Output.Trim()}";
+    }
+
+    /// <summary>Runs <c>BauCua.dll</c> from <paramref name="folder"/> (the test's own output folder when null).</summary>
+    public static Result Run(IEnumerable<string> args, string? folder = null, TimeSpan? timeout = null)
+    {
+        var game = Path.Combine(folder ?? AppContext.BaseDirectory, "BauCua.dll");
+        var start = new ProcessStartInfo(DotnetHost(), [game, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            throw new TimeoutException("the game did not end by itself");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    // dotnet test says where its own host is; elsewhere the one on the PATH runs the child.
+    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
