@@ -4,12 +4,12 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>Bound to the cancel button: gives the stakes back, then clears the table. Does nothing while <see cref="cancelAvailable"/> is false.</summary>
+    /// <summary>Bound to the cancel button: gives the stakes in play back, then clears the table a second later. Does nothing while a cancel's clearing is pending.</summary>
 #pragma warning disable IDE1006 // the game's own names
     public void reset()
 #pragma warning restore IDE1006
     {
-        if (CancelAvailable())
+        if (!cancelPending)
             StartCoroutine(tinhcuoc());
     }
 
@@ -17,9 +17,10 @@ public sealed partial class choi
     internal IEnumerator<Wait> tinhcuoc()
 #pragma warning restore IDE1006
     {
+        // Only stakes still in play come back: those of an opened turn were settled at its opening.
+        stakeTotal = StakesInPlay();
         // Until the clearing, the refunded chips are still on the table: nothing may stake, open or cancel on them.
         cancelPending = true;
-        stakeTotal = StakesOnTable();
         balance += stakeTotal;
         ShowBalance();
 
@@ -32,9 +33,6 @@ public sealed partial class choi
         cancelPending = false;
     }
 
-    /// <summary>
-    /// Whether pressing cancel now would give stakes back: only stakes of the turn still taking them (the bowl not
-    /// opened since), only when something is staked, and not while a cancel's clearing is pending.
-    /// </summary>
-    internal bool CancelAvailable() => conendat == TakingStakes && !cancelPending && StakesOnTable() > 0;
+    /// <summary>Whether the cancel button takes a press now: always, but while a cancel's clearing is pending.</summary>
+    internal bool CancelAvailable() => !cancelPending;
 }

@@ -38,6 +38,7 @@ public sealed partial class choi
     internal void SettleTurn()
     {
         int total = TotalReturn();
+        int before = balance;
         if (total <= 0)
         {
             balance += total;
@@ -51,9 +52,16 @@ public sealed partial class choi
             balance = (int)Math.Min((long)balance + total, int.MaxValue);
             ShowBalance();
         }
-        opening.Credited += total;
+        // The banner and the round say what reached the balance, which a stopped win makes less than the returns.
+        int credited = total <= 0 ? total : balance - before;
+        opening.Credited += credited;
+        int left = credited;
         for (int symbol = 0; symbol < squares.Length; symbol++)
-            openingReturns[symbol] += squares[symbol].Return(this);
+        {
+            int part = Math.Clamp(squares[symbol].Return(this), 0, Math.Max(left, 0));
+            openingReturns[symbol] += part;
+            left -= part;
+        }
     }
 
     /// <summary>The result banner, half a second after an opening.</summary>

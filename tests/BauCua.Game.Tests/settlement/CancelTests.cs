@@ -42,15 +42,36 @@ public sealed class CancelTests
     [InlineData("only refused clicks")]
     [InlineData("after an opening")]
     [InlineData("after a non-settling opening")]
-    [InlineData("while a cancel is pending")]
-    public void Cancel_does_nothing_and_its_button_is_off_when_no_open_stake_is_on_the_table(string moment)
+    public void Cancel_with_no_stake_in_play_refunds_nothing_and_still_clears_the_table_a_second_later(string moment)
     {
         using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         Arrange(t, moment);
         t.Step(0.02);
-        Assert.False(c.CancelAvailable(), moment);
-        Assert.False(t.Button("btnHuy").Interactable, moment);
+        int balance = choi.balance;
+        Assert.True(t.Button("btnHuy").Interactable, moment);
+        c.txtScore.Text = "";
+
+        Assert.True(t.Press("btnHuy"));
+        Assert.Equal(balance, choi.balance);
+        Assert.Equal($"{balance}K", c.txtScore.Text);
+
+        t.Step(1.05);
+        Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));
+        Assert.Equal(new int[6], c.Stakes());
+        Assert.Equal(new int[6], c.Counters());
+        Assert.Equal(choi.StakesOpen, c.rule6);
+        Assert.Equal(balance, choi.balance);
+    }
+
+    [Fact]
+    public void Cancel_does_nothing_and_its_button_is_off_while_a_cancel_is_pending()
+    {
+        using TableFixture t = Tables.New(5000);
+        choi c = t.Table;
+        Arrange(t, "while a cancel is pending");
+        t.Step(0.02);
+        Assert.False(t.Button("btnHuy").Interactable);
         string before = t.Snapshot();
 
         c.reset();
@@ -59,7 +80,7 @@ public sealed class CancelTests
     }
 
     [Fact]
-    public void The_cancel_button_is_on_while_a_placed_stake_can_be_taken_back()
+    public void The_cancel_button_is_off_only_while_a_cancel_is_pending()
     {
         using TableFixture t = Tables.New(5000);
         t.Stake("5k", "Nai");
@@ -71,9 +92,6 @@ public sealed class CancelTests
         Assert.False(t.Button("btnHuy").Interactable);
 
         t.Step(1);
-        Assert.False(t.Button("btnHuy").Interactable);
-        t.Press("btnNai");
-        t.Step(0.02);
         Assert.True(t.Button("btnHuy").Interactable);
     }
 

@@ -66,12 +66,12 @@ public sealed class MoneyConservationTests
             }
             else if (action == 7)
             {
-                // The cancel button is switched on or off by the frame after the last action.
+                // The cancel button is switched off by the frame after a cancel, until its clearing.
                 t.Frames(1);
                 before = choi.balance;
                 // Only stakes the bowl has not been opened on yet, and once per cancel.
                 int refund = settled || c.cancelPending ? 0 : c.Stakes().Sum();
-                Assert.Equal(refund > 0, t.Press("btnHuy"));
+                Assert.Equal(!c.cancelPending, t.Press("btnHuy"));
                 refunded += refund;
                 Assert.Equal(before + refund, choi.balance);
             }

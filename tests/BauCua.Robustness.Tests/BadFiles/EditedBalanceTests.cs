@@ -24,5 +24,10 @@ public sealed class EditedBalanceTests
         Assert.Equal(int.MaxValue, choi.balance);
         Assert.Equal(int.MaxValue.ToString(CultureInfo.InvariantCulture) + "K", host.Component<choi>().txtScore.Text);
         Assert.Equal(int.MaxValue, store.Flushed[choi.SCORE]);
+
+        // The 40 returned met the top after 20: the banner and the round say 20, what reached the balance.
+        host.RunFor(0.6);
+        Assert.Equal(choi.WinText + "20", host.Component<choi>().txtScoreAnthua.Text);
+        Assert.Equal(20, host.Component<choi>().Rounds[0].CreditedTotal);
     }
 }

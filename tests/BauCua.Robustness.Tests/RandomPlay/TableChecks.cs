@@ -162,8 +162,9 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
             $"on stakes [{string.Join(',', before.Stakes)}] return [{string.Join(',', returns)}], the table holds [{string.Join(',', after.Returns)}]");
         if (delta != 0)
             counts.Credits++;
+        // The banner says what reached the balance: less than the returns when a win stops at the top.
         if (delta >= 1)
-            bannerTexts.Add(winText + total.ToString(CultureInfo.InvariantCulture));
+            bannerTexts.Add(winText + delta.ToString(CultureInfo.InvariantCulture));
         else if (before.StakeTotal > 0)
             bannerTexts.Add(lossText + before.StakeTotal.ToString(CultureInfo.InvariantCulture));
     }
