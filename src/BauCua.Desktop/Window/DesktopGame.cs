@@ -17,7 +17,7 @@ namespace BauCua.Desktop.Window;
 /// </summary>
 internal sealed class DesktopGame(GameHost host, ISettingsStore settings, RaylibAudioSink audio, LaunchOptions options, ILog log)
 {
-    private const string title = "Bầu Cua — Tiền ảo";
+    private static readonly string title = AppIdentity.WindowTitle;
     private const int canvasWidth = 1280;
     private const int canvasHeight = 720;
     private static readonly Color bars = new(12, 8, 6, 255);
