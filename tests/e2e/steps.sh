@@ -36,20 +36,39 @@ centre() { # SCENE BUTTON
         "$scenes/$1.json"
 }
 
+# Waits until the game has shown a frame after this call: it answers a screenshot request after that
+# frame's input was read, so a press made before and released after are never read as one frame's
+# nothing, however slowly a busy machine draws.
+frame() {
+    touch "$shot_file.request"
+    for _ in $(seq 250); do
+        [ -e "$shot_file.request" ] || return 0
+        sleep 0.02
+    done
+    return 1
+}
+
 press() { # SCENE BUTTON
     local xy
     xy=$(centre "$1" "$2")
     # shellcheck disable=SC2086
     xdotool mousemove --window "$wid" $xy
     sleep 0.08
-    xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
+    frame
+    xdotool mousedown 1; sleep 0.05; frame; xdotool mouseup 1
     sleep 0.15
+    frame
     xdotool mousemove --window "$wid" 2 2
     sleep 0.1
 }
 
 # Keys go through the server like real typing (the pointer is over the window, so it has the focus).
-key() { xdotool mousemove --window "$wid" 2 2; xdotool keydown "$1"; sleep 0.05; xdotool keyup "$1"; sleep 0.2; }
+key() {
+    xdotool mousemove --window "$wid" 2 2
+    xdotool keydown "$1"; sleep 0.05; frame; xdotool keyup "$1"
+    sleep 0.2
+    frame
+}
 
 # Asks the game for a picture of its canvas and waits until it is written.
 shot() { # NAME
