@@ -62,20 +62,29 @@ check "uninstall leaves the home as it was" test "$(listing "$home")" = "$before
 home=$(new_home xdg)
 data=$scratch/xdg/data
 before=$(listing "$scratch/xdg")
-as_user "$home" "$data" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
-check "with XDG_DATA_HOME, install succeeds" test $? = 0
+mkdir "$scratch/unpacked"
+tar -xzf "$archive" -C "$scratch/unpacked"
+# As a player would: the install script of the unpacked archive, run with no argument.
+as_user "$home" "$data" "$(echo "$scratch"/unpacked/*)/install" > "$scratch/log" 2>&1
+check "with XDG_DATA_HOME, the unpacked package's own install succeeds" test $? = 0
 check "with XDG_DATA_HOME, the desktop entry goes there" test -f "$data/applications/$app_id.desktop"
 check "with XDG_DATA_HOME, nothing goes to ~/.local/share" test ! -e "$home/.local/share/metainfo"
 as_user "$home" "$data" "$install_scripts/uninstall" > "$scratch/log" 2>&1
 check "with XDG_DATA_HOME, uninstall leaves both folders as they were" test "$(listing "$scratch/xdg")" = "$before"
 
 echo "==> what the scripts refuse"
+# Installs PACKAGE into HOME: it must fail and leave HOME as it was.
+install_fails() { # WHAT HOME PACKAGE
+    local before
+    before=$(listing "$2")
+    as_user "$2" "" "$install_scripts/install" "$3" > "$scratch/log" 2>&1
+    check "install fails: $1" test $? != 0
+    check "install fails: $1; the home is left as it was" test "$(listing "$2")" = "$before"
+}
+
 home=$(new_home taken)
 echo "someone else's" > "$home/.local/bin/baucua"
-before=$(listing "$home")
-as_user "$home" "" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
-check "install refuses a destination it did not place" test $? != 0
-check "a refused install changes nothing" test "$(listing "$home")" = "$before"
+install_fails "a destination holds a file it did not place" "$home" "$archive"
 
 victim=$scratch/victim
 echo keep > "$victim"
@@ -105,16 +114,10 @@ mkdir "$scratch/linked/package"
 tar -xzf "$archive" -C "$scratch/linked/package"
 package=$(echo "$scratch"/linked/package/*)
 ln -s /etc/passwd "$package/assets/passwd"
-before=$(listing "$home")
-as_user "$home" "" "$install_scripts/install" "$package" > "$scratch/log" 2>&1
-check "install refuses a package holding a link" test $? != 0
-check "the refused package places nothing" test "$(listing "$home")" = "$before"
+install_fails "the package holds a link" "$home" "$package"
 
 home=$(new_home failing)
-# A file where install needs a folder makes it fail late, after most files are placed.
+# A file where install needs a folder makes it fail late, after most files are placed, which it undoes.
 echo "in the way" > "$home/.local/share/metainfo"
-before=$(listing "$home")
-as_user "$home" "" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
-check "install fails when it cannot place a file" test $? != 0
-check "a failed install removes what it had placed" test "$(listing "$home")" = "$before"
+install_fails "a file stands where a folder must be made" "$home" "$archive"
 finish
