@@ -49,8 +49,8 @@ check "the desktop entry starts the installed game ($exec_target)" test "$exec_t
 check "the installed command names the version" test "$(as_user "$home" "" "$home/.local/bin/baucua" --version)" = "BauCua $version"
 as_user "$home" "" "$home/.local/bin/baucua" --windowed --nosound --exit-after 0.5 > "$scratch/run.log" 2>&1
 check "the installed game starts through its link and finds its assets" test $? = 0
-as_user "$home" "" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
-check "installing again replaces the first install" test $? = 0
+as_user "$home//" "" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
+check "installing again, with HOME written another way, replaces the first install" test $? = 0
 check "the second install lists each file once" test "$(cut -d' ' -f3- "$home/.local/lib/baucua/installed-files" | sort | uniq -d)" = ""
 as_user "$home" "" "$home/.local/lib/baucua/uninstall" > "$scratch/log" 2>&1
 check "the installed uninstall script succeeds" test $? = 0
