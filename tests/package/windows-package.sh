@@ -28,8 +28,9 @@ check "the program and the window library are Windows programs" \
     test "$(head -c 2 "$package/BauCua.exe")$(head -c 2 "$package/raylib.dll")" = "MZMZ"
 check "the package holds no Linux library" test -z "$(find "$package" -name '*.so')"
 
-# Wine's own folder, made anew; paths for the game are on Wine's drive Z:, which is the Linux root.
-export WINEPREFIX=$root/wine WINEDEBUG=-all
+# Wine's own folder, made anew, without offering to install its .NET Framework and browser stand-ins (the
+# game needs neither); paths for the game are on Wine's drive Z:, which is the Linux root.
+export WINEPREFIX=$root/wine WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
 windows_path() { printf 'Z:%s' "${1//\//\\}"; }
 check "under Wine, --version names the version" \
     test "$(wine "$package/BauCua.exe" --version 2>/dev/null | tr -d '\r')" = "BauCua $version"
