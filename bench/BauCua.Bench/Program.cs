@@ -55,6 +55,11 @@ internal static class Program
             Window(table, rounds);
         else
             table.Note("Window figures (frames, start-up, peak memory) were not measured: no display (run under Xvfb, as ./bench/run does).");
+        if (window && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            Progress("launch: ./play, the built game and the Linux package");
+            LaunchFigures.AddTo(table, rounds);
+        }
 
         var text = table.ToString();
         Console.WriteLine(text);

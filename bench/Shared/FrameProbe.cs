@@ -1,3 +1,4 @@
+using BauCua.Desktop.Platform;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -68,24 +69,8 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
             $"cpu-us={(long)cpu.TotalMicroseconds} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
-            $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakRssKb()}");
+            $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()}");
         return extra.Length == 0 ? line : $"{line} {extra}";
     }
 
-    private static long PeakRssKb()
-    {
-        const string key = "VmHWM:";
-        try
-        {
-            foreach (var row in File.ReadLines("/proc/self/status"))
-            {
-                if (row.StartsWith(key, StringComparison.Ordinal))
-                    return long.Parse(row[key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
-            }
-        }
-        catch (IOException)
-        {
-        }
-        return -1;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 
@@ -18,7 +17,7 @@ internal static class Program
                 Console.WriteLine(OptionParser.Usage);
                 return 0;
             case ParseResult.Version:
-                Console.WriteLine($"BauCua {typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]}");
+                Console.WriteLine($"BauCua {AppIdentity.Version}");
                 return 0;
             case ParseResult.Error error:
                 Console.Error.WriteLine($"BauCua: {error.Message}");

@@ -1,4 +1,5 @@
 using BauCua.AssetGen.Core;
+using BauCua.AssetGen.Images;
 using BauCua.AssetGen.Sounds;
 
 if (args.Length != 1)
@@ -27,6 +28,10 @@ using (var kit = ArtKit.Load(layout))
     // Not deleted: a stray may be someone's work in progress, but it is missing from the manifest.
     foreach (var stray in ImageWriter.Strays(recipes, layout.ImagesDir))
         Console.Error.WriteLine($"warning: {stray} is not generated and not in the manifest");
+
+    var icons = AppIconArt.Recipes().ToList();
+    ImageWriter.WriteAll(icons, kit, layout.DesktopIconsDir);
+    Console.WriteLine($"desktop icons: {icons.Count} written to {layout.DesktopIconsDir}");
 }
 
 var sounds = SoundCatalog.All();

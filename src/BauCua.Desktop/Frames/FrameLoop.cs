@@ -1,6 +1,7 @@
 using BauCua.Desktop.Audio;
 using BauCua.Desktop.Capture;
 using BauCua.Desktop.Input;
+using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Hosting;
@@ -22,6 +23,7 @@ internal sealed class FrameLoop(
     DeferredPreload preload,
     ScreenshotTaker? screenshots,
     IFrameObserver observer,
+    QuitSignals signals,
     double? exitAfterSeconds)
 {
     private readonly FrameClock clock = new();
@@ -29,7 +31,7 @@ internal sealed class FrameLoop(
     private readonly RedrawPolicy redraw = new(new ChangeWatch(pointer));
     private Scene? shown;
 
-    /// <summary>Runs frames until the game quits, the window is closed or the time given on the command line is up.</summary>
+    /// <summary>Runs frames until the game quits, the window is closed, a termination signal comes or the time given on the command line is up.</summary>
     public void Run()
     {
         while (!host.QuitRequested && Frame())
@@ -40,7 +42,7 @@ internal sealed class FrameLoop(
     // One frame; false when the loop must end.
     private bool Frame()
     {
-        if (GameWindow.CloseAsked)
+        if (GameWindow.CloseAsked || signals.Received)
         {
             host.Quit();
             return false;

@@ -2,6 +2,7 @@ using BauCua.Desktop.Audio;
 using BauCua.Desktop.Capture;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Hosting;
 using BauCua.Platform;
@@ -31,8 +32,9 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var canvas = new CanvasPresenter(new SceneRenderer(textures, fonts, pointer), pointer);
         var screenshots = options.ScreenshotPath is { } path ? new ScreenshotTaker(path, log) : null;
         host.LoadScene(firstLoad.Finish(textures, fonts));
+        using var signals = new QuitSignals();
         var loop = new FrameLoop(host, audio, windowSettings, canvas, pointer, new DeferredPreload(textures), screenshots, observer,
-            options.ExitAfterSeconds);
+            signals, options.ExitAfterSeconds);
 
         observer.Opened(host, canvas);
         loop.Run();

@@ -5,7 +5,7 @@ namespace BauCua.Desktop.Window;
 /// <summary>The native window: opened at a size, read as it stands, switched to and from full screen, closed.</summary>
 internal static class GameWindow
 {
-    private const string title = "Bầu Cua — Tiền ảo";
+    private static readonly string title = AppIdentity.WindowTitle;
 
     public static void Open(int width, int height)
     {

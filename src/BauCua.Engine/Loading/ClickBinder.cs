@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
 using BauCua.Engine.Scenes;
@@ -16,6 +17,7 @@ internal sealed class ClickBinder(JsonFields fields, SceneContent content)
             Bind(button, onClick, $"object \"{button.Name}\" onClick");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = RootedComponents.Reason)]
     private void Bind(ButtonNode button, JsonElement onClick, string where)
     {
         if (!fields.IsObject(onClick, where))

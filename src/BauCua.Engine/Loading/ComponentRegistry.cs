@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BauCua.Platform;
 
@@ -8,6 +9,9 @@ public sealed class ComponentRegistry
 {
     private readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = RootedComponents.Reason)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = RootedComponents.Reason)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = RootedComponents.Reason)]
     public ComponentRegistry(IEnumerable<Assembly> assemblies)
     {
         foreach (var assembly in assemblies.Distinct())

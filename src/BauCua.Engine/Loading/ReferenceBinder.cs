@@ -70,7 +70,7 @@ internal sealed class ReferenceBinder(JsonFields fields, SceneContent content)
     {
         if (entry.ValueKind != JsonValueKind.Array)
             return Missing(where, $"refs.{field.Name} must be a list of object names, not {JsonFields.Describe(entry)}");
-        var array = Array.CreateInstance(field.ElementType, entry.GetArrayLength());
+        var array = Array.CreateInstanceFromArrayType(field.Field.FieldType, entry.GetArrayLength());
         var complete = true;
         var i = 0;
         foreach (var item in entry.EnumerateArray())

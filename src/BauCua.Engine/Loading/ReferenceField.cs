@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BauCua.Platform;
 
@@ -21,6 +22,7 @@ internal sealed record ReferenceField(FieldInfo Field, ReferenceKind Kind, Type 
     public string Name => Field.Name;
 
     /// <summary>Every bindable public field of a component, in declaration order.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = RootedComponents.Reason)]
     public static IEnumerable<ReferenceField> Of(Type component)
     {
         foreach (var field in component.GetFields(BindingFlags.Public | BindingFlags.Instance))

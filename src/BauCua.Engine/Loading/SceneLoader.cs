@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Engine.Scenes;
@@ -131,6 +132,7 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
             content.Sounds, content.Animators, content.Components);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = RootedComponents.Reason)]
     private void ReadComponents(JsonElement section, JsonFields fields, SceneContent content)
     {
         if (section.ValueKind != JsonValueKind.Array)

@@ -5,15 +5,16 @@ namespace BauCua.AssetGen.Core;
 /// <summary>Renders image recipes onto transparent canvases and stores them as PNG.</summary>
 internal static class ImageWriter
 {
-    /// <summary>Renders and writes every recipe to <c>&lt;dir&gt;/&lt;id&gt;.png</c>.</summary>
+    /// <summary>Renders and writes every recipe to <c>&lt;dir&gt;/&lt;id&gt;.png</c>; an id may name subfolders.</summary>
     public static void WriteAll(IEnumerable<ImageRecipe> recipes, ArtKit kit, string dir)
     {
-        Directory.CreateDirectory(dir);
         foreach (var recipe in recipes)
         {
+            var path = Path.Combine(dir, recipe.Id + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using var bitmap = Render(recipe, kit);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(dir, recipe.Id + ".png"), data.ToArray());
+            File.WriteAllBytes(path, data.ToArray());
         }
     }
 

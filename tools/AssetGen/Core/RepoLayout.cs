@@ -15,6 +15,9 @@ internal sealed class RepoLayout(string root)
     /// <summary>Destination of every PNG and the manifest.</summary>
     public string ImagesDir => Path.Combine(Root, "assets", "images");
 
+    /// <summary>Destination of the desktop icons, laid out as the hicolor icon theme.</summary>
+    public string DesktopIconsDir => Path.Combine(Root, "packaging", "linux", "icons", "hicolor");
+
     /// <summary>Destination of every WAV.</summary>
     public string SoundsDir => Path.Combine(Root, "assets", "sounds");
 
