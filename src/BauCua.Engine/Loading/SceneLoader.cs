@@ -85,7 +85,8 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
             {
                 scene = Read(document.RootElement, sceneName, problems);
             }
-            catch (InvalidOperationException e) when (e.TargetSite?.DeclaringType?.Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) == true)
+            // The JSON reader throws this for text it cannot give as a string, such as an escaped lone surrogate.
+            catch (InvalidOperationException e) when (e.StackTrace?.Contains("System.Text.Json", StringComparison.Ordinal) == true)
             {
                 throw new SceneLoadException(path, [.. problems.Items, $"not readable as JSON text: {e.Message}"], e);
             }

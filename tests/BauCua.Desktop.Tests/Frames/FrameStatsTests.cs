@@ -8,7 +8,7 @@ namespace BauCua.Desktop.Tests.Frames;
 public class FrameStatsTests
 {
     [Fact]
-    public void Stats_tell_the_first_frame_once_and_at_the_end_the_frames_the_shown_ones_and_the_work_per_frame()
+    public void Stats_tell_the_first_frame_once_and_at_the_end_the_frames_the_shown_ones_the_work_per_frame_and_a_line_of_figures()
     {
         var output = new StringWriter();
         var stats = new FrameStats(Stopwatch.GetTimestamp(), output);
@@ -21,8 +21,9 @@ public class FrameStatsTests
         stats.Closing();
 
         var lines = output.ToString().TrimEnd().Split('\n');
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches("^first frame: [0-9]+ ms after start$", lines[0]);
         Assert.StartsWith("frames: 3, drawn: 2, work per frame: 2.00 ms", lines[1]);
+        Assert.Matches($"^{FrameStats.FiguresTag} first-frame-ticks=[1-9][0-9]* tick-frequency={Stopwatch.Frequency} frames=3 peak-rss-kb=-?[0-9]+$", lines[2]);
     }
 }
