@@ -35,6 +35,13 @@ internal static class AssetDecoder
     /// <summary>The decoded sound; the caller unloads it.</summary>
     public static Wave Wave(string path)
     {
+        // Off Linux a sound goes to the library by its path once it passed the file checks: read into managed
+        // memory first, the sounds crashed the runtime under Wine as soon as the audio device ran.
+        if (!OperatingSystem.IsLinux())
+        {
+            Check(path, unreadableSound);
+            return Raylib.LoadWave(path);
+        }
         var bytes = Read(path, unreadableSound);
         if (!WavComplete(bytes))
             throw new UnreadableAssetException(path, unreadableSound);
@@ -47,8 +54,29 @@ internal static class AssetDecoder
     /// <summary>Throws unless the file is a regular file holding a WAV whose samples are all there, as its header says.</summary>
     public static void CheckWav(string path)
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            Check(path, unreadableSound);
+            return;
+        }
         if (!WavComplete(Read(path, unreadableSound)))
             throw new UnreadableAssetException(path, unreadableSound);
+    }
+
+    private static void Check(string path, string what)
+    {
+        try
+        {
+            UntrustedFile.CheckRegular(path, AssetFileLimit);
+        }
+        catch (UntrustedFileException e)
+        {
+            throw new UnreadableAssetException(path, $"{what}: it {e.Reason}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnreadableAssetException(path, what);
+        }
     }
 
     // Read as untrusted: a regular file only, of a sane size, so a FIFO or a device never stalls the start.
