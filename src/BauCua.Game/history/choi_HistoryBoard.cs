@@ -87,6 +87,18 @@ public sealed partial class choi
         ShowSummary(last);
     }
 
+    // A new language: the open panel is written again at once, a closed one when it opens; the line on the table now.
+    private void WriteHistoryAgain()
+    {
+        if (historyPanel.Visible)
+            ShowHistory();
+        else
+        {
+            historyStale = true;
+            ShowSummary(records.Last);
+        }
+    }
+
     /// <summary>How many dice showed a symbol, as text, made once.</summary>
     private static readonly string[] matchesText = ["0", "1", "2", "3"];
 

@@ -11,6 +11,6 @@ public sealed partial class choi
         ShowPairCaption();
         WriteNotice();
         WriteBannerNote();
-        ShowHistory();
+        WriteHistoryAgain();
     }
 }

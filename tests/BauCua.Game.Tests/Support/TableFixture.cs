@@ -90,8 +90,14 @@ public sealed class TableFixture : IDisposable
     /// <summary>What the notice over the table is made of: what the table tells the player, not a rule's state.</summary>
     private static readonly string[] noticeParts = ["noticeRun", "noticeId", "noticeAmount", "txtNotice"];
 
-    /// <summary>Every rule's state: the snapshot without the notice over the table, and without any text when asked.</summary>
-    public string RulesSnapshot(bool texts = true) => Snapshot(texts, noticeParts);
+    /// <summary>Whether the closed history panel's rows wait to be written: what the panel shows, not a rule's state.</summary>
+    private static readonly string[] panelBookkeeping = ["historyStale"];
+
+    /// <summary>
+    /// Every rule's state: the snapshot without the notice over the table, and when asked without any text
+    /// and without the history panel's note of rows to write again (a new language leaves them to its opening).
+    /// </summary>
+    public string RulesSnapshot(bool texts = true) => Snapshot(texts, texts ? noticeParts : [.. noticeParts, .. panelBookkeeping]);
 
     private string Snapshot(bool texts, string[] skip)
     {
