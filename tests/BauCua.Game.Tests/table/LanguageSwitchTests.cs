@@ -31,6 +31,7 @@ public class LanguageSwitchTests
 
         t.Host.Language = "vi";
         Assert.Equal(vietnamese, t.RulesSnapshot(texts: false));
+        Assert.Equal("MỞ BÁT", t.Host.Find<BauCua.Engine.Scenes.ButtonNode>("btnXoc").Caption);
 
         // A closed panel's rows follow when it opens.
         t.Host.Language = "en";
