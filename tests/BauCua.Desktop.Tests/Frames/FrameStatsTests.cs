@@ -21,8 +21,10 @@ public class FrameStatsTests
         stats.Closing();
 
         var lines = output.ToString().TrimEnd().Split('\n');
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches("^first frame: [0-9]+ ms after start$", lines[0]);
         Assert.StartsWith("frames: 3, drawn: 2, work per frame: 2.00 ms", lines[1]);
+        Assert.StartsWith(FrameStats.FiguresTag + " ", lines[2]);
+        Assert.Contains(" frames=3 ", lines[2]);
     }
 }

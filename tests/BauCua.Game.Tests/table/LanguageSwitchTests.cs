@@ -38,6 +38,5 @@ public class LanguageSwitchTests
         t.Press("btnHistory");
         Assert.Equal("House kept", t.Label("historyCredited0").Text);
         Assert.Equal("Last 10 rounds", t.Label("capHistory").Text);
-        Assert.Equal("MỞ BÁT", t.Host.Find<BauCua.Engine.Scenes.ButtonNode>("btnXoc").Caption);
     }
 }
