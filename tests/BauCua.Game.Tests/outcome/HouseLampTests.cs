@@ -45,11 +45,7 @@ public class HouseLampTests
     public void A_round_the_house_kept_says_so_in_its_history_row_its_breakdown_and_under_the_banner()
     {
         using TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
-        t.Stake("1k", "Bau");
-        t.Draws(0, 0, 0);
-        t.Click("xoc");
-        t.Step(0.6);
-        t.Press("btnHistory");
+        OpenOnThreeGourds(t);
 
         Assert.Equal("Nhà cái giữ", t.Label("historyCredited0").Text);
         Assert.Equal("Nhà cái giữ hết tiền cược ván này", t.Label("txtRoundWhy").Text);
@@ -61,15 +57,21 @@ public class HouseLampTests
     public void A_round_paid_by_the_rule_says_what_it_credited()
     {
         using TableFixture t = Tables.New();
+        OpenOnThreeGourds(t);
+
+        Assert.Equal("4K", t.Label("historyCredited0").Text);
+        Assert.Equal("Trả theo luật ×2 ×3 ×4", t.Label("txtRoundWhy").Text);
+        Assert.Equal("", t.Label("txtBannerNote").Text);
+    }
+
+    // 1k on the gourd, three gourds drawn, the banner shown and the history open.
+    private static void OpenOnThreeGourds(TableFixture t)
+    {
         t.Stake("1k", "Bau");
         t.Draws(0, 0, 0);
         t.Click("xoc");
         t.Step(0.6);
         t.Press("btnHistory");
-
-        Assert.Equal("4K", t.Label("historyCredited0").Text);
-        Assert.Equal("Trả theo luật ×2 ×3 ×4", t.Label("txtRoundWhy").Text);
-        Assert.Equal("", t.Label("txtBannerNote").Text);
     }
 
     [Fact]
