@@ -10,6 +10,7 @@ using BauCua.Engine.Hosting;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
 using BauCua.Game;
+using BauCua.Game.Storage;
 
 namespace BauCua.Desktop;
 
@@ -47,24 +48,29 @@ internal static class Launcher
         // Software GL spreads its work over every core by default; at 60 frames a second one thread is cheaper.
         NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
 
-        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        NativeLogs.Quiet(options.Verbose);
         var settings = new JsonFileSettingsStore(log, dataDir);
         var links = new LinkOpener(log);
         using var audio = RaylibAudioSink.Open(!options.NoSound, log);
-        var host = new GameHost(new GameHostOptions
-        {
-            AssetsRoot = AssetPaths.Root,
-            Settings = settings,
-            Random = new SystemRandom(),
-            Clock = new SystemClock(),
-            Log = log,
-            Audio = audio,
-            OperatorAllowed = options.Operator,
-            OpenUrl = links.Open,
-            ComponentAssemblies = [GameComponents.Assembly],
-        });
         try
         {
+            var host = new GameHost(new GameHostOptions
+            {
+                AssetsRoot = AssetPaths.Root,
+                Settings = settings,
+                Random = new SystemRandom(),
+                Clock = new SystemClock(),
+                Log = log,
+                Audio = audio,
+                OperatorAllowed = options.Operator,
+                OpenUrl = links.Open,
+                ComponentAssemblies = [GameComponents.Assembly],
+            });
+            if (!LanguageAtStart.Apply(host, StoredValues.Of(settings).Settings, options.Language, SystemLanguage.FromEnvironment()))
+            {
+                Console.Error.WriteLine($"BauCua: there is no {options.Language} catalogue; the game has {string.Join(", ", host.Catalogs.Languages)}");
+                return ExitCodes.BadOption;
+            }
             new DesktopGame(host, settings, audio, options, log, new FrameObservers(observers)).Run(firstScene);
         }
         catch (SceneLoadException e)

@@ -4,4 +4,7 @@ namespace BauCua.Platform;
 public interface IButton : IPicture
 {
     bool Interactable { get; set; }
+
+    /// <summary>Drawn dimmed, as something that would do nothing now, yet still pressable.</summary>
+    bool Dimmed { get; set; }
 }

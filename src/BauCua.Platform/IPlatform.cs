@@ -18,4 +18,6 @@ public interface IPlatform
     ILog Log { get; }
 
     IApplication Application { get; }
+
+    IMessages Messages { get; }
 }

@@ -37,6 +37,11 @@ public abstract class SceneComponent
     {
     }
 
+    /// <summary>The player chose another language; the scene's own texts are already rewritten, the ones this component wrote are its own to rewrite.</summary>
+    public virtual void OnLanguageChanged()
+    {
+    }
+
     /// <summary>Starts a timed sequence on this component; its first step runs before this returns.</summary>
     protected void StartCoroutine(IEnumerator<Wait> sequence) => Platform.Sequences.Start(this, sequence);
 }

@@ -90,6 +90,8 @@ not_blank() { # NAME
 differing_pixels() { compare -metric AE -fuzz 6% "$out/$1.png" "$out/$2.png" null: 2>&1 | cut -d' ' -f1; }
 alike() { [ "$(differing_pixels "$1" "$2")" -lt 3000 ]; }
 unlike() { [ "$(differing_pixels "$1" "$2")" -gt 50000 ]; }
+# Texts of a screen rewritten: far fewer pixels than a new screen, far more than a moving lid.
+unlike_text() { [ "$(differing_pixels "$1" "$2")" -gt 4000 ]; }
 
 stored() { jq -r '.playerScore // empty' "$data/settings.json" 2>/dev/null; }
 

@@ -35,7 +35,10 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
         if (!soundWanted)
             return new RaylibAudioSink(false, log);
         Raylib.InitAudioDevice();
-        return new RaylibAudioSink(Raylib.IsAudioDeviceReady(), log);
+        var ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
+            log.Log("no sound device: the game plays silently");
+        return new RaylibAudioSink(ready, log);
     }
 
     public bool Enabled => enabled;

@@ -26,4 +26,10 @@ internal sealed record LaunchOptions
 
     /// <summary>Print the time to the first frame and the work per frame.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>The language to show and keep, by its code; null keeps the one chosen last (or the system's).</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Let every line of the native libraries through.</summary>
+    public bool Verbose { get; init; }
 }

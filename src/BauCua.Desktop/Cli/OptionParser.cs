@@ -18,6 +18,8 @@ internal static class OptionParser
           --screenshot PATH   save the picture to PATH on F12, or whenever PATH.request appears
           --exit-after SECS   quit by itself after SECS seconds
           --stats             print the time to the first frame and the work per frame
+          --lang vi|en        show the game in Vietnamese or English, and keep that choice
+          --verbose           print everything the window and sound libraries say
 
         Exit codes:
           0  the game ended normally
@@ -46,7 +48,7 @@ internal static class OptionParser
                 return null;
             }
 
-            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after"))
+            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang"))
                 return new ParseResult.Error($"option {name} takes no value");
 
             switch (name)
@@ -68,6 +70,15 @@ internal static class OptionParser
                     break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
+                    break;
+                case "--lang":
+                    var language = TakeValue();
+                    if (language is null || language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower))
+                        return new ParseResult.Error("--lang needs a language code, such as vi or en");
+                    options = options with { Language = language };
                     break;
                 case "--data-dir":
                     var dir = TakeValue();

@@ -9,19 +9,35 @@ namespace BauCua.Desktop.Platform;
 /// </summary>
 internal sealed class LinkOpener(ILog log, string opener = "xdg-open")
 {
-    public void Open(string url)
+    /// <summary>Hands the link to the opener; the task says whether the opener started and ended well.</summary>
+    public Task<bool> Open(string url)
     {
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
-            using var process = Process.Start(start);
-            if (process is null)
-                log.LogWarning($"could not open {url}: {opener} did not start");
+            var process = Process.Start(start);
+            if (process is not null)
+                return Ended(process, url);
+            log.LogWarning($"could not open {url}: {opener} did not start");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.LogWarning($"could not open {url}: {e.Message}");
+        }
+        return Task.FromResult(false);
+    }
+
+    // An opener that finds no browser says so by its exit code, after it started.
+    private async Task<bool> Ended(Process process, string url)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            if (process.ExitCode == 0)
+                return true;
+            log.LogWarning($"could not open {url}: {opener} ended with code {process.ExitCode}");
+            return false;
         }
     }
 }

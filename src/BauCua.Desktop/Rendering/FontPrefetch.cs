@@ -26,7 +26,7 @@ internal sealed unsafe class FontPrefetch : IDisposable
         {
             if (node is LabelNode label)
                 keys.Add(FontCache.KeyOf(label.FontName, label.FontSize));
-            else if (node is ButtonNode { Text.Length: > 0 } button)
+            else if (node is ButtonNode { Caption.Length: > 0 } button)
                 keys.Add(FontCache.KeyOf(button.FontName, button.FontSize));
         }
         (string Name, int Size)[] wanted = [.. keys];

@@ -95,7 +95,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             rect = new RectF(rect.X + rect.W * (1 - scale) / 2, rect.Y + rect.H * (1 - scale) / 2, rect.W * scale, rect.H * scale);
 
         var tint = button.Tint?.ToRaylib(alpha) ?? Colors.White(alpha);
-        if (!live)
+        if (!live || button.Dimmed)
             tint = new Color(switchedOffTint.R * tint.R / 255, switchedOffTint.G * tint.G / 255, switchedOffTint.B * tint.B / 255, tint.A * 3 / 4);
         DrawPicture(button, rect, offset, alpha, tint);
         if (live && button == pointer.Hovered && button.Sprite is not null && !measuring)
@@ -106,10 +106,11 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             Raylib.EndBlendMode();
         }
 
-        if (button.Text.Length == 0)
+        var caption = button.Caption;
+        if (caption.Length == 0)
             return;
-        var color = button.Color.ToRaylib(live ? alpha : alpha * 0.6f);
-        var bytes = TextFor(button, button.Text);
+        var color = button.Color.ToRaylib(live && !button.Dimmed ? alpha : alpha * 0.6f);
+        var bytes = TextFor(button, caption);
         var font = fonts.Get(button.FontName, button.FontSize * scale);
         DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: false);
     }

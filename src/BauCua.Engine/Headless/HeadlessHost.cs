@@ -7,8 +7,8 @@ namespace BauCua.Engine.Headless;
 
 /// <summary>
 /// A host without window or sound device for tests: frames are stepped by hand, sound calls and log lines are
-/// recorded, links are collected. Services not given default to an empty memory store, a clock fixed at
-/// 2025-01-01 12:00 and a random source seeded with 0.
+/// recorded, links are collected (and open, unless told they do not). Services not given default to an empty
+/// memory store, a clock fixed at 2025-01-01 12:00 and a random source seeded with 0.
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
@@ -23,8 +23,9 @@ public sealed class HeadlessHost : GameHost
         ISettingsStore? settings = null,
         IRandom? random = null,
         IClock? clock = null,
-        bool operatorAllowed = false)
-        : this(assetsRoot, componentAssemblies, settings, random, clock, operatorAllowed, new RecordingLog(), new RecordingAudio(), [])
+        bool operatorAllowed = false,
+        bool linksOpen = true)
+        : this(assetsRoot, componentAssemblies, settings, random, clock, operatorAllowed, linksOpen, new RecordingLog(), new RecordingAudio(), [])
     {
     }
 
@@ -35,6 +36,7 @@ public sealed class HeadlessHost : GameHost
         IRandom? random,
         IClock? clock,
         bool operatorAllowed,
+        bool linksOpen,
         RecordingLog log,
         RecordingAudio audio,
         List<string> urls)
@@ -47,7 +49,11 @@ public sealed class HeadlessHost : GameHost
             Log = log,
             Audio = audio,
             OperatorAllowed = operatorAllowed,
-            OpenUrl = urls.Add,
+            OpenUrl = url =>
+            {
+                urls.Add(url);
+                return Task.FromResult(linksOpen);
+            },
             ComponentAssemblies = [.. componentAssemblies],
         })
     {

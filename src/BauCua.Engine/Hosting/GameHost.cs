@@ -1,6 +1,7 @@
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Sequences;
+using BauCua.Engine.Texts;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Hosting;
@@ -12,10 +13,11 @@ namespace BauCua.Engine.Hosting;
 /// is the only one that flushes the settings store: once at the end of every <see cref="Step"/> and once at
 /// <see cref="Quit"/>; what the game stores in between waits for the next of these.
 /// </summary>
-public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
+public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
 {
     private readonly SceneLoader loader;
-    private readonly Action<string>? openUrl;
+    private readonly Func<string, Task<bool>>? openUrl;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> lateFailures = new();
     private HashSet<int> keysNext = [];
     private HashSet<int> keysNow = [];
     private string? pendingScene;
@@ -37,7 +39,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         Audio = options.Audio;
         OperatorAllowed = options.OperatorAllowed;
         openUrl = options.OpenUrl;
-        loader = new SceneLoader(AssetsRoot, new ComponentRegistry(options.ComponentAssemblies), Audio, Log);
+        // A broken catalogue refuses the start, as a broken scene does.
+        Catalogs = MessageCatalogs.Load(AssetsRoot);
+        loader = new SceneLoader(AssetsRoot, new ComponentRegistry(options.ComponentAssemblies), Audio, Log, Catalogs);
     }
 
     /// <summary>Raised after a scene has loaded and its components have started.</summary>
@@ -65,6 +69,38 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     public IAudioSink Audio { get; }
 
     public SequenceRunner Sequences { get; } = new();
+
+    /// <summary>The game's words in every language, and the one shown now.</summary>
+    public MessageCatalogs Catalogs { get; }
+
+    /// <summary>
+    /// The language shown. Setting another rewrites the open scene's catalogue texts at once, then tells its
+    /// components, which rewrite the texts they wrote themselves; the scenes loaded after it start in it.
+    /// </summary>
+    public string Language
+    {
+        get => Catalogs.Current;
+        set
+        {
+            if (!Catalogs.Use(value) || CurrentSceneObject is not { } scene)
+                return;
+            SceneTexts.Apply(scene, Catalogs);
+            depth++;
+            try
+            {
+                foreach (var component in scene.Components)
+                    component.OnLanguageChanged();
+            }
+            finally
+            {
+                depth--;
+            }
+        }
+    }
+
+    IReadOnlyList<string> IMessages.Languages => Catalogs.Languages;
+
+    string IMessages.Text(string id) => Catalogs.Text(id);
 
     public bool OperatorAllowed { get; }
 
@@ -106,6 +142,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
     IFrameInput IPlatform.Input => this;
 
     IApplication IPlatform.Application => this;
+
+    IMessages IPlatform.Messages => this;
 
     /// <summary>Asks for a scene. Outside a frame step or call it loads at once; inside one, when it ends.</summary>
     public void LoadScene(string name)
@@ -158,6 +196,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         try
         {
             FrameCount++;
+            while (lateFailures.TryDequeue(out var failed))
+                failed();
             Sequences.Advance(dt);
             if (CurrentSceneObject is { } scene)
             {
@@ -248,29 +288,52 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         }
     }
 
-    /// <summary>Opens an http or https link through the host; any other text, or a failure, is logged.</summary>
-    public void OpenUrl(string url)
+    /// <summary>
+    /// Opens an http or https link through the host; any other text, or a failure, is logged and runs
+    /// <paramref name="failed"/>: at once when the link cannot be handed on, on a later frame when the opener
+    /// ends in failure after it started.
+    /// </summary>
+    public void OpenUrl(string url, Action? failed = null)
     {
         // Only web links reach the desktop's opener: it hands them to the system, which would run anything else.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
             Log.LogWarning($"not opening \"{url}\": only http and https links are opened");
+            failed?.Invoke();
             return;
         }
         if (openUrl is null)
         {
             Log.LogWarning($"cannot open links here: {url}");
+            failed?.Invoke();
             return;
         }
+        Task<bool> opened;
         try
         {
-            openUrl(url);
+            opened = openUrl(url);
         }
         catch (Exception e)
         {
             Log.LogWarning($"opening {url} failed: {e.Message}");
+            failed?.Invoke();
+            return;
         }
+        if (opened.IsCompleted)
+        {
+            if (!Opened(opened))
+                failed?.Invoke();
+            return;
+        }
+        // The opener's end is heard on another thread; the game hears of a failure on the main thread, next frame.
+        _ = opened.ContinueWith(t =>
+        {
+            if (!Opened(t) && failed is not null)
+                lateFailures.Enqueue(failed);
+        }, TaskScheduler.Default);
     }
+
+    private static bool Opened(Task<bool> opening) => opening.IsCompletedSuccessfully && opening.Result;
 
     private bool Call(Func<bool> action)
     {
@@ -304,6 +367,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication
         {
             EndCurrentScene();
             CurrentSceneObject = scene;
+            // A scene read ahead, on another thread, may have been read before the language last changed.
+            SceneTexts.Apply(scene, Catalogs);
             ApplyReducedMotion(scene);
             foreach (var component in scene.Components)
                 component.AttachTo(this);

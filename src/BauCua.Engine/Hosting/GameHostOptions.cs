@@ -23,8 +23,8 @@ public sealed class GameHostOptions
     /// <summary>Whether this launch was explicitly started with operator rights.</summary>
     public bool OperatorAllowed { get; init; }
 
-    /// <summary>Opens a web link in a browser; null where the host cannot.</summary>
-    public Action<string>? OpenUrl { get; init; }
+    /// <summary>Opens a web link in a browser, its task telling whether that worked; null where the host cannot.</summary>
+    public Func<string, Task<bool>>? OpenUrl { get; init; }
 
     /// <summary>The assemblies whose scene components scene files may name: the game's, and any a test adds.</summary>
     public required IReadOnlyList<Assembly> ComponentAssemblies { get; init; }

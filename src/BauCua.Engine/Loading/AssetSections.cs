@@ -5,7 +5,7 @@ using BauCua.Platform;
 namespace BauCua.Engine.Loading;
 
 /// <summary>Reads the <c>sprites</c>, <c>lists</c>, <c>sounds</c> and <c>animators</c> sections.</summary>
-internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneContent content, IAudioSink audio, ILog log)
+internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneContent content, IAudioSink audio, ILog log, MessageField message)
 {
     private ProblemList Problems => fields.Problems;
 
@@ -16,15 +16,24 @@ internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneCo
         foreach (var entry in fields.Entries(section, "sprites"))
         {
             var where = $"sprite \"{entry.Name}\"";
-            if (entry.Value.ValueKind != JsonValueKind.String)
+            string? file = null;
+            string? caption = null;
+            if (entry.Value.ValueKind == JsonValueKind.String)
+                file = entry.Value.GetString()!;
+            else if (entry.Value.ValueKind == JsonValueKind.Object)
             {
-                Problems.Add(where, $"must be an image file path, not {JsonFields.Describe(entry.Value)}");
-                continue;
+                // An image with the words a button showing it writes over it.
+                fields.OnlyKnown(entry.Value, where, "file", MessageField.Name);
+                file = fields.String(entry.Value, "file", where, required: true);
+                caption = message.Read(entry.Value, where);
             }
-            var file = entry.Value.GetString()!;
+            else
+                Problems.Add(where, $"must be an image file path, or a file with its caption, not {JsonFields.Describe(entry.Value)}");
+            if (file is null)
+                continue;
             // A missing file is reported, but the id stays known so its users are not reported again.
             files.Check(file, where, "image file", Problems);
-            content.Sprites[entry.Name] = new Sprite(entry.Name, file);
+            content.Sprites[entry.Name] = new Sprite(entry.Name, file, caption) { Caption = message.TextOf(caption) };
         }
     }
 

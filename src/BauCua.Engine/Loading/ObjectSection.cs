@@ -4,7 +4,7 @@ using BauCua.Engine.Scenes;
 namespace BauCua.Engine.Loading;
 
 /// <summary>Reads the <c>objects</c> tree into scene nodes.</summary>
-internal sealed class ObjectSection(JsonFields fields, AssetSections assets, SceneContent content)
+internal sealed class ObjectSection(JsonFields fields, AssetSections assets, SceneContent content, MessageField message)
 {
     private static readonly string[] common = ["name", "kind", "rect", "visible", "children"];
     private static readonly string[] kinds = ["group", "picture", "button", "label", "particles"];
@@ -14,8 +14,8 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
     {
         ["group"] = ["modal"],
         ["picture"] = ["sprite", "tint", "stretch"],
-        ["button"] = ["sprite", "tint", "text", "font", "fontSize", "color", "interactable", "onClick", "key"],
-        ["label"] = ["text", "font", "fontSize", "color", "align"],
+        ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key"],
+        ["label"] = ["text", MessageField.Name, "font", "fontSize", "color", "align"],
         ["particles"] = ["sprite", "count", "seconds"],
     };
 
@@ -77,10 +77,13 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     Stretch = fields.Bool(item, "stretch", where) ?? false,
                 };
             case "button":
+                var buttonMessage = message.Read(item, where);
                 var button = new ButtonNode(name, rect, Sprite(item, where))
                 {
                     Tint = fields.Color(item, "tint", where),
-                    Text = fields.String(item, "text", where) ?? "",
+                    Stretch = fields.Bool(item, "stretch", where) ?? false,
+                    MessageId = buttonMessage,
+                    Text = buttonMessage is null ? fields.String(item, "text", where) ?? "" : message.TextOf(buttonMessage),
                     FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
                     FontSize = fields.Number(item, "fontSize", where, positive: true, max: SceneLimits.FontSize) ?? SceneFonts.DefaultSize,
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
@@ -91,9 +94,11 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     content.PendingClicks.Add((button, onClick));
                 return button;
             case "label":
+                var labelMessage = message.Read(item, where);
                 return new LabelNode(name, rect)
                 {
-                    Text = fields.String(item, "text", where) ?? "",
+                    MessageId = labelMessage,
+                    Text = labelMessage is null ? fields.String(item, "text", where) ?? "" : message.TextOf(labelMessage),
                     FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
                     FontSize = fields.Number(item, "fontSize", where, positive: true, max: SceneLimits.FontSize) ?? SceneFonts.DefaultSize,
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,

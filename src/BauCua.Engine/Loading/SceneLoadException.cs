@@ -1,10 +1,11 @@
 namespace BauCua.Engine.Loading;
 
-/// <summary>A scene file was refused. The message is the file's path followed by every problem, one a line.</summary>
+/// <summary>A scene file, or a message catalogue the scenes name their texts from, was refused. The message is the file's path followed by every problem, one a line.</summary>
 public sealed class SceneLoadException : Exception
 {
-    public SceneLoadException(string filePath, IReadOnlyList<string> problems, Exception? inner = null)
-        : base(Compose(filePath, problems), inner)
+    /// <param name="refused">What the file is, as the message says it: a scene, a catalogue.</param>
+    public SceneLoadException(string filePath, IReadOnlyList<string> problems, Exception? inner = null, string refused = "scene")
+        : base(Compose(filePath, problems, refused), inner)
     {
         FilePath = filePath;
         Problems = problems;
@@ -16,9 +17,9 @@ public sealed class SceneLoadException : Exception
     /// <summary>Every problem found, in the order the file was read.</summary>
     public IReadOnlyList<string> Problems { get; }
 
-    private static string Compose(string filePath, IReadOnlyList<string> problems)
+    private static string Compose(string filePath, IReadOnlyList<string> problems, string refused)
     {
         var noun = problems.Count == 1 ? "problem" : "problems";
-        return $"{filePath}: scene refused, {problems.Count} {noun}:" + string.Concat(problems.Select(p => "\n  " + p));
+        return $"{filePath}: {refused} refused, {problems.Count} {noun}:" + string.Concat(problems.Select(p => "\n  " + p));
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Engine.Scenes;
+using BauCua.Engine.Texts;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Loading;
@@ -11,7 +12,8 @@ namespace BauCua.Engine.Loading;
 /// components in file order and binds them. Everything wrong with the file is reported together in one
 /// <see cref="SceneLoadException"/>; a refused scene has run no component code beyond constructors.
 /// </summary>
-public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, IAudioSink audio, ILog log)
+/// <param name="messages">The catalogues the scenes' texts come from; those under the assets folder when not given.</param>
+public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, IAudioSink audio, ILog log, MessageCatalogs? messages = null)
 {
     /// <summary>A scene file larger than this is not one the game ships.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
@@ -24,6 +26,9 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
 
     /// <summary>The assets folder scene, image and sound paths are relative to.</summary>
     public string AssetsRoot { get; } = assetsRoot;
+
+    /// <summary>The catalogues every <c>msg</c> of a scene is checked against and read from.</summary>
+    public MessageCatalogs Messages { get; } = messages ?? MessageCatalogs.Load(assetsRoot);
 
     /// <summary>The file a scene name is read from.</summary>
     public string PathOf(string sceneName)
@@ -111,7 +116,8 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
         var background = fields.Color(root, "background", "file");
 
         var content = new SceneContent();
-        var assets = new AssetSections(fields, new AssetFiles(AssetsRoot), content, audio, log);
+        var message = new MessageField(fields, Messages);
+        var assets = new AssetSections(fields, new AssetFiles(AssetsRoot), content, audio, log, message);
         if (JsonFields.TryGet(root, "sprites", out var sprites))
             assets.ReadSprites(sprites);
         if (JsonFields.TryGet(root, "lists", out var lists))
@@ -119,7 +125,7 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
         if (JsonFields.TryGet(root, "sounds", out var sounds))
             assets.ReadSounds(sounds);
         if (JsonFields.TryGet(root, "objects", out var objects))
-            new ObjectSection(fields, assets, content).Read(objects, null, "objects");
+            new ObjectSection(fields, assets, content, message).Read(objects, null, "objects");
         if (JsonFields.TryGet(root, "animators", out var animators))
             assets.ReadAnimators(animators);
         if (JsonFields.TryGet(root, "components", out var components))

@@ -9,8 +9,20 @@ public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
     /// <summary>A switched-off button stays visible but ignores presses; it is drawn greyed.</summary>
     public bool Interactable { get; set => Set(ref field, value); } = true;
 
+    /// <summary>A dimmed button is drawn greyed like a switched-off one, yet still takes presses.</summary>
+    public bool Dimmed { get; set => Set(ref field, value); }
+
     /// <summary>The caption drawn over the image.</summary>
     public string Text { get; set => Set(ref field, value); } = "";
+
+    /// <summary>The catalogue message <see cref="Text"/> comes from, or null.</summary>
+    public string? MessageId { get; init; }
+
+    /// <summary>What is drawn over the image: its own text, else the caption its image carries.</summary>
+    public string Caption => Text.Length > 0 ? Text : Sprite?.Caption ?? "";
+
+    /// <summary>The caption of the image shown was given in another language.</summary>
+    internal void ImageCaptionChanged() => Changed();
 
     /// <summary>The caption's font: display, ui or ui-bold.</summary>
     public string FontName { get; set => Set(ref field, value); } = SceneFonts.Ui;

@@ -16,6 +16,9 @@ public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKin
         }
     } = "";
 
+    /// <summary>The catalogue message the text comes from, or null for a text the game writes itself.</summary>
+    public string? MessageId { get; init; }
+
     /// <summary>display, ui or ui-bold.</summary>
     public string FontName { get; set => Set(ref field, value); } = SceneFonts.Ui;
 

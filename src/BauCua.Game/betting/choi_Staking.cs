@@ -17,6 +17,7 @@ public sealed partial class choi
         if (balance < 1 || (isBau && rule6 >= StakesLocked))
         {
             StartCoroutine(khongdudiem());
+            SayRefusedAtEntry();
             return;
         }
 
@@ -41,6 +42,7 @@ public sealed partial class choi
         if (chip is null || balance < chip.Value)
         {
             StartCoroutine(khongdudiem());
+            SayRefusedChip(chipChosen: chip is not null);
             return;
         }
 
@@ -48,6 +50,7 @@ public sealed partial class choi
         if (placed > ChipSlots)
         {
             StartCoroutine(hon6lan());
+            SayRefusedFull(startsAgain: isBau && chip.Code == 1);
             rule6 = StakesLocked;
             // Bau keeps taking 1k chips past six, drawn over its slots from slot 0 again.
             if (isBau && chip.Code == 1)

@@ -96,12 +96,16 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     private static readonly string[,] faceKeys = Keys("Face", RoundRecord.DiceCount);
     private static readonly string[,] stakeKeys = Keys("Stake", RoundRecord.SymbolCount);
     private static readonly string[,] creditedKeys = Keys("Credited", RoundRecord.SymbolCount);
+    private static readonly string[] keptKeys =
+        [.. Enumerable.Range(0, Capacity).Select(slot => string.Create(CultureInfo.InvariantCulture, $"history{slot}Kept"))];
 
     internal static string FaceKey(int slot, int die) => faceKeys[slot, die];
 
     internal static string StakeKey(int slot, int symbol) => stakeKeys[slot, symbol];
 
     internal static string CreditedKey(int slot, int symbol) => creditedKeys[slot, symbol];
+
+    internal static string KeptKey(int slot) => keptKeys[slot];
 
     private static string[,] Keys(string field, int count)
     {
@@ -129,6 +133,8 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
             if (held is null || held.CreditOf(symbol) != round.CreditOf(symbol))
                 store.SetInt(CreditedKey(slot, symbol), round.CreditOf(symbol));
         }
+        if (held is null || held.Kept != round.Kept)
+            store.SetInt(KeptKey(slot), round.Kept ? 1 : 0);
     }
 
     private static RoundRecord? Read(ISettingsStore store, int slot)
@@ -152,6 +158,7 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
             if (stakes[symbol] < 0 || credited[symbol] < 0)
                 return null;
         }
-        return new RoundRecord(faces, stakes, credited);
+        // Rounds kept before the house's keeping was recorded read as credited as their amounts say.
+        return new RoundRecord(faces, stakes, credited, kept: store.GetInt(KeptKey(slot)) != 0);
     }
 }

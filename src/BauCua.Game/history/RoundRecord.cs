@@ -2,7 +2,8 @@ namespace BauCua.Game.History;
 
 /// <summary>
 /// One opening of the bowl: the three dice as the payout counted them, what lay on each symbol and what each
-/// symbol was credited (nothing when the opening's generator does not credit). Indexed by symbol id.
+/// symbol was credited (nothing when the opening's generator does not credit, and then the house kept every
+/// stake). Indexed by symbol id.
 /// </summary>
 internal sealed class RoundRecord
 {
@@ -13,19 +14,26 @@ internal sealed class RoundRecord
     private readonly int[] stakes;
     private readonly int[] credited;
 
-    public RoundRecord(int[] faces, int[] stakes, int[] credited)
+    public RoundRecord(int[] faces, int[] stakes, int[] credited, bool kept = false)
     {
         if (faces.Length != DiceCount || stakes.Length != SymbolCount || credited.Length != SymbolCount)
             throw new ArgumentException("a round holds three dice and six stakes and returns");
         this.faces = [.. faces];
         this.stakes = [.. stakes];
         this.credited = [.. credited];
+        Kept = kept;
         // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
         foreach (int s in stakes)
             StakeTotal += s;
         foreach (int c in credited)
             CreditedTotal += c;
     }
+
+    /// <summary>Whether the opening credited nothing whatever the dice showed: the house kept every stake.</summary>
+    public bool Kept { get; }
+
+    /// <summary>Whether the player sees the house's keeping: something was staked and kept.</summary>
+    public bool KeptStakes => Kept && StakeTotal > 0;
 
     public IReadOnlyList<int> Faces => faces;
 

@@ -31,7 +31,8 @@ public sealed partial class choi
     /// </summary>
     internal void FinishOpening()
     {
-        records.Record(new RoundRecord(faces, openingStakes, openingReturns), balance);
+        records.Record(new RoundRecord(faces, openingStakes, openingReturns, kept: !opening.Settled), balance);
+        ObserveSession();
         ShowNewRound();
     }
 }

@@ -1,4 +1,5 @@
 using BauCua.Game.History;
+using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
@@ -30,10 +31,8 @@ public sealed partial class choi
     /// <summary>The same line on the table, empty before the first round.</summary>
     public ITextLabel txtLastRound = null!;
 
-    internal const string NoRoundsText = "Chưa có ván nào · No rounds yet";
-    internal const string AheadText = "Lời";
-    internal const string LevelText = "Hòa";
-    internal const string BehindText = "Lỗ";
+    /// <summary>Why the last round paid what it did: the house kept every stake, or the rule paid.</summary>
+    public ITextLabel txtRoundWhy = null!;
 
     /// <summary>Set while the panel's rows and bets show older rounds than the history holds; the panel catches up when opened.</summary>
     private bool historyStale;
@@ -73,7 +72,8 @@ public sealed partial class choi
             for (int die = 0; die < RoundRecord.DiceCount; die++)
                 historyDice[(row * RoundRecord.DiceCount) + die].Sprite = ls2[round.Faces[die]];
             historyStakes[row].Text = AmountOf(round.StakeTotal);
-            historyCredits[row].Text = AmountOf(round.CreditedTotal);
+            // A round the house kept says so where its credit would be: nothing came of what matched.
+            historyCredits[row].Text = round.KeptStakes ? Platform.Text(MessageIds.HistoryKept) : AmountOf(round.CreditedTotal);
             historyNets[row].Text = SignedAmountOf(round.Net);
         }
         RoundRecord? last = records.Last;
@@ -87,22 +87,36 @@ public sealed partial class choi
         ShowSummary(last);
     }
 
+    // A new language: the open panel is written again at once, a closed one when it opens; the line on the table now.
+    private void WriteHistoryAgain()
+    {
+        if (historyPanel.Visible)
+            ShowHistory();
+        else
+        {
+            historyStale = true;
+            ShowSummary(records.Last);
+        }
+    }
+
     /// <summary>How many dice showed a symbol, as text, made once.</summary>
     private static readonly string[] matchesText = ["0", "1", "2", "3"];
 
     private void ShowSummary(RoundRecord? last)
     {
-        string summary = last is null ? NoRoundsText : SummaryOf(last.Net);
+        string summary = last is null ? Platform.Text(MessageIds.RoundNone) : SummaryOf(last.Net);
         txtRoundSummary.Text = summary;
         txtLastRound.Text = last is null ? "" : summary;
+        txtRoundWhy.Text = last is null || last.StakeTotal == 0 ? ""
+            : Platform.Text(last.Kept ? MessageIds.RoundKept : MessageIds.RoundPaid);
     }
 
     // One string for the line on the table, which changes at every opening.
-    private static string SummaryOf(long net) =>
-        AmountText.Of(net > 0 ? AheadText + " " : net < 0 ? BehindText + " " : LevelText + " ", net, BalanceSuffix, plus: true);
+    private string SummaryOf(long net) =>
+        AmountText.Of(Platform.Text(StandingOf(net)) + " ", net, BalanceSuffix, plus: true);
 
-    /// <summary>Ahead, level or behind, in words: the sign of the amount says it again, so colour is never the only cue.</summary>
-    internal static string StandingOf(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;
+    /// <summary>Ahead, level or behind, as the message that says it: the sign of the amount says it again, so colour is never the only cue.</summary>
+    private static string StandingOf(long net) => net > 0 ? MessageIds.RoundUp : net < 0 ? MessageIds.RoundDown : MessageIds.RoundEven;
 
     internal static string AmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix);
 

@@ -1,3 +1,5 @@
+using BauCua.Game.Texts;
+
 namespace BauCua.Game.Menu;
 
 /// <summary>
@@ -49,16 +51,43 @@ public sealed class menu : SceneComponent
             Platform.Scenes.LoadScene(SceneB);
     }
 
-    /// <summary>Opens the English article on the game's rules.</summary>
-#pragma warning disable IDE1006 // the game's own names
-    public void url1() => Platform.Application.OpenUrl(Link1);
+    /// <summary>How long the menu says that a link could not be opened.</summary>
+    internal const double LinkFailedSeconds = 4;
 
-    /// <summary>Opens the Vietnamese article on the game's rules.</summary>
-    public void url2() => Platform.Application.OpenUrl(Link2);
+    /// <summary>The line above the two article buttons; it says so for a while when a link could not be opened.</summary>
+    public ITextLabel txtLinks = null!;
+
+    private int linkFailures;
+
+    /// <summary>Opens the English article about the game.</summary>
+#pragma warning disable IDE1006 // the game's own names
+    public void url1() => Platform.Application.OpenUrl(Link1, LinkFailed);
+
+    /// <summary>Opens the Vietnamese article about the game.</summary>
+    public void url2() => Platform.Application.OpenUrl(Link2, LinkFailed);
 
     /// <summary>Quits the game.</summary>
     public void outgame() => Platform.Application.Quit();
 
+#pragma warning restore IDE1006
+
+    private void LinkFailed()
+    {
+        txtLinks.Text = Platform.Text(MessageIds.LinkFailed);
+        StartCoroutine(ShowLinksAgain(++linkFailures));
+    }
+
+    private IEnumerator<Wait> ShowLinksAgain(int failure)
+    {
+        yield return Wait.Seconds(LinkFailedSeconds);
+        if (failure == linkFailures)
+            txtLinks.Text = Platform.Text(LinksMessage);
+    }
+
+    /// <summary>The words of the line above the article buttons, as the scene names them.</summary>
+    internal const string LinksMessage = "menu.links";
+
+#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> timer()
 #pragma warning restore IDE1006
     {

@@ -60,4 +60,11 @@ internal static class CalendarSchedule
         int band = hour == 0 ? 3 : (hour - 1) / 6;
         return Cells[row, band];
     }
+
+    /// <summary>Whether the openings of a table started at this month, day and hour credit their returns.</summary>
+    internal static bool Pays(int month, int day, int hour) => Pick(month, day, hour).Settles;
+
+    /// <summary>The hours (0–23) of a day at which a table started pays, in order.</summary>
+    internal static IReadOnlyList<int> PayingHours(int month, int day) =>
+        [.. Enumerable.Range(0, 24).Where(hour => Pays(month, day, hour))];
 }

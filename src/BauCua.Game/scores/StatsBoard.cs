@@ -2,6 +2,7 @@ using System.Globalization;
 using BauCua.Game.History;
 using BauCua.Game.Storage;
 using BauCua.Game.Table;
+using BauCua.Game.Texts;
 
 namespace BauCua.Game.Scores;
 
@@ -18,8 +19,6 @@ public sealed class StatsBoard : SceneComponent
     /// <summary>The share of dice at which a bar is full: a fair die's one in six sits at half the bar.</summary>
     internal const double FullBarShare = 2.0 / 6;
 
-    internal const string ResetText = "Xoá thống kê · Reset";
-    internal const string ConfirmText = "Bấm lần nữa để xoá · Press again";
 
     public ITextLabel txtRounds = null!;
     public ITextLabel txtStaked = null!;
@@ -54,7 +53,7 @@ public sealed class StatsBoard : SceneComponent
         if (!Confirming)
         {
             Confirming = true;
-            txtReset.Text = ConfirmText;
+            ShowResetButton();
             StartCoroutine(ExpireConfirm(++confirmRun));
             return;
         }
@@ -75,8 +74,12 @@ public sealed class StatsBoard : SceneComponent
     {
         Confirming = false;
         confirmRun++;
-        txtReset.Text = ResetText;
+        ShowResetButton();
     }
+
+    public override void OnLanguageChanged() => ShowResetButton();
+
+    private void ShowResetButton() => txtReset.Text = Platform.Text(Confirming ? MessageIds.ScoresConfirm : MessageIds.ScoresReset);
 
     private void Show(IRoundTotals stats)
     {
@@ -90,6 +93,6 @@ public sealed class StatsBoard : SceneComponent
             faceBars[symbol].Fill = (float)Math.Min(1, share / FullBarShare);
             faceShares[symbol].Text = stats.DiceSeen == 0 ? "–" : (share * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
         }
-        txtReset.Text = ResetText;
+        ShowResetButton();
     }
 }

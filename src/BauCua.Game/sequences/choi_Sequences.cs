@@ -19,8 +19,8 @@ public sealed partial class choi
     internal IEnumerator<Wait> timer8() => Sequence.Pause(0.4);
     internal IEnumerator<Wait> timer99() => Sequence.Pause(0.4);
 
-    internal IEnumerator<Wait> hon6lan() => Sequence.Pause(1);
-    internal IEnumerator<Wait> khongdudiem() => Sequence.Pause(1);
+    internal IEnumerator<Wait> hon6lan() => Sequence.Pause(RefusalSeconds);
+    internal IEnumerator<Wait> khongdudiem() => Sequence.Pause(RefusalSeconds);
     internal IEnumerator<Wait> timer9() => Sequence.Pause(1);
     internal IEnumerator<Wait> timer10() => Sequence.Pause(1);
     internal IEnumerator<Wait> timecouter() => Sequence.Pause(1, 2);

@@ -1,3 +1,5 @@
+using BauCua.Game.Texts;
+
 namespace BauCua.Game.Table;
 
 #pragma warning disable CS8981 // the game's own names
@@ -13,6 +15,9 @@ public sealed partial class choi
         public int StakeTotal { get; } = stakeTotal;
 
         public int Credited { get; set; }
+
+        /// <summary>Whether the opening's generator credited its returns; when not, the house kept every stake.</summary>
+        public bool Settled { get; set; }
     }
 
     /// <summary>The banner reports the opening that started it, not whatever the fields hold half a second later.</summary>
@@ -55,6 +60,7 @@ public sealed partial class choi
         // The banner and the round say what reached the balance, which a stopped win makes less than the returns.
         int credited = total <= 0 ? total : balance - before;
         opening.Credited += credited;
+        opening.Settled = true;
         int left = credited;
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
@@ -77,8 +83,23 @@ public sealed partial class choi
         txtScoreAnthua.Text = report.Credited >= 1
             ? AmountText.Of(WinText, report.Credited, "")
             : AmountText.Of(LossText, report.StakeTotal, "");
+        ShowBannerNote(report);
         if (report.StakeTotal == 0)
             bangwin.Visible = false;
         nhain.Play();
     }
+
+    /// <summary>Under the banner's amount: whether anything of it was credited.</summary>
+    public ITextLabel txtBannerNote = null!;
+
+    // The banner's amount is summed from the returns whatever the generator did; the note says when the house kept them.
+    private bool bannerKept;
+
+    private void ShowBannerNote(OpeningRecord report)
+    {
+        bannerKept = !report.Settled;
+        WriteBannerNote();
+    }
+
+    private void WriteBannerNote() => txtBannerNote.Text = bannerKept ? Platform.Text(MessageIds.BannerKept) : "";
 }

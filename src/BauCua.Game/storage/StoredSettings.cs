@@ -5,8 +5,8 @@ namespace BauCua.Game.Storage;
 
 /// <summary>
 /// The owner of the player's settings in the store — <c>musicVolume</c>, <c>soundEffects</c>,
-/// <c>reducedMotion</c>, <c>windowFullscreen</c> — and of the window's own keys, <c>windowWidth</c> and
-/// <c>windowHeight</c>: the only writer of all six. The settings screen and the window's F11 key both change
+/// <c>reducedMotion</c>, <c>windowFullscreen</c>, <c>language</c> — and of the window's own keys,
+/// <c>windowWidth</c> and <c>windowHeight</c>: the only writer of all seven. The settings screen and the window's F11 key both change
 /// full screen here, so they cannot disagree; the window follows <see cref="Changed"/> to apply each change.
 /// </summary>
 public sealed class StoredSettings
@@ -17,6 +17,7 @@ public sealed class StoredSettings
     public const string FullscreenKey = "windowFullscreen";
     public const string WindowWidthKey = "windowWidth";
     public const string WindowHeightKey = "windowHeight";
+    public const string LanguageKey = "language";
 
     private readonly ISettingsStore store;
     private PlayerSettings player;
@@ -32,6 +33,26 @@ public sealed class StoredSettings
             Flag(store, ReducedMotionKey, PlayerSettings.Defaults.ReducedMotion),
             Flag(store, FullscreenKey, PlayerSettings.Defaults.Fullscreen));
         windowSize = (store.GetInt(WindowWidthKey), store.GetInt(WindowHeightKey));
+        language = store.HasKey(LanguageKey) ? LanguageNumber.ToCode(store.GetInt(LanguageKey)) : null;
+    }
+
+    private string? language;
+
+    /// <summary>
+    /// The language the player chose, by its code, or null before any choice (then the system's language is
+    /// shown). The store keeps whole numbers only, so the code's letters are kept as one (<see cref="LanguageNumber"/>).
+    /// </summary>
+    public string? Language
+    {
+        get => language;
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            if (value == language)
+                return;
+            language = value;
+            Put(LanguageKey, LanguageNumber.Of(value));
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using BauCua.Game.Storage;
+using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
@@ -18,6 +19,7 @@ public sealed partial class choi
         ngaythang = now.Day;
         namthang = now.Month;
         giogiac = now.Hour;
+        ShowHouse();
 
         particlehoa.Visible = false;
         bangwin.Visible = false;
@@ -34,14 +36,16 @@ public sealed partial class choi
         ShowBalance();
         StoreBalance();
         if (returned > 0)
-            ShowNotice(StakesReturnedText(returned), NoticeSeconds);
+            ShowNotice(MessageIds.StakesReturned, NoticeSeconds, returned);
         LoadHistory(stored.Records);
+        ObserveSession();
 
         itien = NoChip;
         hideRules();
         nutbien.Visible = false;
         rule6 = StakesOpen;
         bien = false;
+        ShowPairCaption();
         bien2 = false;
         ivNap.Sprite = lsButton[3];
         ivNap_2.Visible = false;
@@ -53,6 +57,7 @@ public sealed partial class choi
         // Stores the balance under SCORE and flushes, as before: the owner writes it when it changed, the host flushes at the end of this frame.
         StoreBalance();
         btnHuy.Interactable = CancelAvailable();
+        FollowTable();
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
             Platform.Scenes.LoadScene(BackScene);
     }

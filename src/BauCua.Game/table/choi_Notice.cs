@@ -1,4 +1,4 @@
-using System.Globalization;
+using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
@@ -6,22 +6,31 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>How long a notice stays over the table.</summary>
+    /// <summary>How long a notice of what the game did stays over the table.</summary>
     internal const double NoticeSeconds = 4;
 
-    /// <summary>A short line over the table telling the player what the game did; hidden until there is one.</summary>
+    /// <summary>A short line over the table telling the player what the game did or refused; hidden until there is one.</summary>
     public ITextLabel txtNotice = null!;
 
     /// <summary>Counts notices shown, so an older notice's end does not hide a newer one.</summary>
     private int noticeRun;
 
-    /// <summary>Shows one notice for a while; a newer notice replaces it.</summary>
-    internal void ShowNotice(string text, double seconds)
+    // The notice shown, kept to write it again in another language.
+    private string noticeId = "";
+    private string noticeAmount = "";
+
+    /// <summary>Shows one notice for a while; a newer notice replaces it. An amount fills the message's slot.</summary>
+    internal void ShowNotice(string messageId, double seconds, int? amount = null)
     {
-        txtNotice.Text = text;
+        noticeId = messageId;
+        noticeAmount = amount is int a ? AmountOf(a) : "";
+        WriteNotice();
         txtNotice.Visible = true;
         StartCoroutine(HideNotice(++noticeRun, seconds));
     }
+
+    private void WriteNotice() =>
+        txtNotice.Text = noticeId.Length == 0 ? "" : Platform.Text(noticeId, MessageIds.AmountSlot, noticeAmount);
 
     private IEnumerator<Wait> HideNotice(int run, double seconds)
     {
@@ -29,8 +38,4 @@ public sealed partial class choi
         if (run == noticeRun)
             txtNotice.Visible = false;
     }
-
-    /// <summary>Says that the stakes of a turn never opened went back to the balance.</summary>
-    internal static string StakesReturnedText(int amount) => string.Create(CultureInfo.InvariantCulture,
-        $"Đã trả lại {amount}{BalanceSuffix} cược của ván chưa mở · {amount}{BalanceSuffix} staked on an unopened round given back");
 }

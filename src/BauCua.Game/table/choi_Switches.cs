@@ -12,6 +12,7 @@ public sealed partial class choi
         if (!Platform.Application.OperatorAllowed)
             return;
         bien = !bien;
+        ShowPairCaption();
     }
 
 #pragma warning disable IDE1006 // the game's own names

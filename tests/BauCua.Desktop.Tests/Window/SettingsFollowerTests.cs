@@ -82,19 +82,19 @@ public class SettingsFollowerTests
         var follower = new SettingsFollower(store);
         var host = OpenSettings(store);
         follower.Changed(out _, out _);
-        Assert.Equal(SettingsScreen.OffText, FullscreenText(host));
+        Assert.Equal("Tắt", FullscreenText(host));
 
         // F11 while the settings screen shows: the screen follows on the next frame.
         window.RememberFullscreen(true);
         host.Step(1.0 / 60);
-        Assert.Equal(SettingsScreen.OnText, FullscreenText(host));
+        Assert.Equal("Bật", FullscreenText(host));
         Assert.True(follower.Changed(out var afterKey, out var keyAsked));
         Assert.True(afterKey.Fullscreen && keyAsked);
         Assert.Equal(1, store.Flushed[StoredSettings.FullscreenKey]);
 
         // The screen's button toggles from what F11 left, with no store read of its own.
         Assert.True(host.Press("btnFullscreen"));
-        Assert.Equal(SettingsScreen.OffText, FullscreenText(host));
+        Assert.Equal("Tắt", FullscreenText(host));
         Assert.False(window.Fullscreen);
         Assert.True(follower.Changed(out var afterButton, out var buttonAsked));
         Assert.False(afterButton.Fullscreen);

@@ -23,7 +23,7 @@ public sealed class NodeVersionTests
     private static readonly Dictionary<string, string[]> drawnByKind = new()
     {
         ["picture"] = ["Sprite", "Tint", "Fill"],
-        ["button"] = ["Sprite", "Tint", "Fill", "Interactable", "Text", "FontName", "FontSize", "Color"],
+        ["button"] = ["Sprite", "Tint", "Fill", "Interactable", "Dimmed", "Text", "FontName", "FontSize", "Color"],
         ["label"] = ["Text", "FontName", "FontSize", "Color", "Align"],
         ["group"] = [],
         ["particles"] = ["Sprite", "ReducedMotion"],
@@ -195,6 +195,9 @@ public sealed class NodeVersionTests
                 break;
             case ("Interactable", ButtonNode b):
                 b.Interactable = false;
+                break;
+            case ("Dimmed", ButtonNode b):
+                b.Dimmed = true;
                 break;
             case ("Text", ButtonNode b):
                 b.Text = "Stop";

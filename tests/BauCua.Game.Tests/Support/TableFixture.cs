@@ -85,12 +85,28 @@ public sealed class TableFixture : IDisposable
     public ITextLabel Label(string name) => Host.Find<ITextLabel>(name);
 
     /// <summary>Every field of the controller and every object's state, as text: equal snapshots mean nothing changed.</summary>
-    public string Snapshot()
+    public string Snapshot() => Snapshot(texts: true, skip: []);
+
+    /// <summary>What the notice over the table is made of: what the table tells the player, not a rule's state.</summary>
+    private static readonly string[] noticeParts = ["noticeRun", "noticeId", "noticeAmount", "txtNotice"];
+
+    /// <summary>Whether the closed history panel's rows wait to be written: what the panel shows, not a rule's state.</summary>
+    private static readonly string[] panelBookkeeping = ["historyStale"];
+
+    /// <summary>
+    /// Every rule's state: the snapshot without the notice over the table, and when asked without any text
+    /// and without the history panel's note of rows to write again (a new language leaves them to its opening).
+    /// </summary>
+    public string RulesSnapshot(bool texts = true) => Snapshot(texts, texts ? noticeParts : [.. noticeParts, .. panelBookkeeping]);
+
+    private string Snapshot(bool texts, string[] skip)
     {
         var text = new StringBuilder();
         text.Append("balance=").Append(choi.balance).Append('\n');
         foreach (FieldInfo field in typeof(choi).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
+            if (skip.Contains(field.Name))
+                continue;
             object? value = field.GetValue(Table);
             if (value is int or bool)
                 text.Append(field.Name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append('\n');
@@ -99,12 +115,14 @@ public sealed class TableFixture : IDisposable
         }
         foreach (SceneNode node in Scene.Nodes)
         {
+            if (skip.Contains(node.Name))
+                continue;
             text.Append(node.Name).Append(node.Visible ? " shown" : " hidden");
             if (node is IPicture picture)
                 text.Append(' ').Append(picture.Sprite?.Name);
             if (node is IButton button)
                 text.Append(button.Interactable ? " on" : " off");
-            if (node is ITextLabel label)
+            if (node is ITextLabel label && texts)
                 text.Append(" \"").Append(label.Text).Append('"');
             text.Append('\n');
         }

@@ -23,21 +23,22 @@ public sealed class StakingTests
         Assert.Same(c.lsButton[0], t.Picture("btnXoc").Sprite);
         Assert.True(t.Table.aniNap.GetBool("isShake"));
         Assert.False(t.Table.aniNap.GetBool("isOpen"));
-        Assert.All(["btnbaucua", "btntomca", "btnganai", "nutbien"], n => Assert.True(t.Picture(n).Visible));
+        Assert.All(["btnbaucua", "btntomca", "btnganai", "nutbien"], n => Assert.True(t.Object(n).Visible));
     }
 
     [Fact]
+    // The refusal says why over the table; no rule's state changes.
     public void A_click_with_the_balance_at_0_changes_nothing()
     {
         using TableFixture t = Tables.New();
         t.Press("btnTien1k");
         choi.balance = 0;
-        string before = t.Snapshot();
+        string before = t.RulesSnapshot();
 
         foreach (string symbol in Tables.SymbolNames)
             Assert.True(t.Press("btn" + symbol));
 
-        Assert.Equal(before, t.Snapshot());
+        Assert.Equal(before, t.RulesSnapshot());
     }
 
     [Fact]
@@ -45,11 +46,11 @@ public sealed class StakingTests
     {
         using TableFixture t = Tables.New();
         t.Stake("10k", "Cua", times: 6);
-        string before = t.Snapshot();
+        string before = t.RulesSnapshot();
 
         Assert.True(t.Press("btnBau"));
 
-        Assert.Equal(before, t.Snapshot());
+        Assert.Equal(before, t.RulesSnapshot());
     }
 
     // No chip, or too little balance for the chip: the stake opens (counter advanced, bowl ready) but no chip is placed.

@@ -121,7 +121,7 @@ public class TableHistoryTests
         using var t = new TableFixture(storedBalance: 5000);
 
         Assert.Empty(t.Table.Rounds);
-        Assert.Equal(choi.NoRoundsText, t.Label("txtRoundSummary").Text);
+        Assert.Equal("Chưa có ván nào", t.Label("txtRoundSummary").Text);
         Assert.Equal("", t.Label("txtLastRound").Text);
         Assert.False(t.Object("historyRow0").Visible);
         Assert.False(t.Object("historyPanel").Visible);

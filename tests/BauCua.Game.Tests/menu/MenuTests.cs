@@ -91,7 +91,7 @@ public class MenuTests
     public void The_menu_says_the_chips_are_virtual()
     {
         var f = new MenuFixture();
-        Assert.Contains("no real money", f.Host.Find<ITextLabel>("txtVirtual").Text);
+        Assert.Equal("Tiền ảo — không dùng tiền thật", f.Host.Find<ITextLabel>("txtVirtual").Text);
         Assert.True(f.Shown("txtVirtual"));
     }
 

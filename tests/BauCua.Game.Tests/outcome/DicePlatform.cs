@@ -34,4 +34,6 @@ internal sealed class DicePlatform : IPlatform, IRandom, ILog
     public ISettingsStore Settings => throw new NotSupportedException();
     public IClock Clock => throw new NotSupportedException();
     public IApplication Application => throw new NotSupportedException();
+
+    public IMessages Messages => throw new NotSupportedException();
 }

@@ -1,3 +1,4 @@
+using BauCua.Engine.Texts;
 using BauCua.Testing;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Loading;
@@ -31,7 +32,7 @@ public sealed class TableSceneListsTests : IDisposable
         scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", "ChoiNgay.json")))!.AsObject();
 
         // Placeholder files stand in for the images and sounds: the loader checks that they exist.
-        IEnumerable<string> files = scene["sprites"]!.AsObject().Select(p => (string)p.Value!)
+        IEnumerable<string> files = scene["sprites"]!.AsObject().Select(p => (string)(p.Value is JsonObject image ? image["file"] : p.Value)!)
             .Concat(scene["sounds"]!.AsObject().Select(p => (string)p.Value!["file"]!));
         foreach (string file in files)
         {
@@ -47,7 +48,8 @@ public sealed class TableSceneListsTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
         File.WriteAllText(Path.Combine(assets, "scenes", "ChoiNgay.json"), scene.ToJsonString());
-        new SceneLoader(assets, new ComponentRegistry([GameComponents.Assembly]), new SilentAudio(), new NoLog()).Load("ChoiNgay");
+        new SceneLoader(assets, new ComponentRegistry([GameComponents.Assembly]), new SilentAudio(), new NoLog(),
+            MessageCatalogs.Load(RepoPaths.Assets)).Load("ChoiNgay");
     }
 
     [Fact]

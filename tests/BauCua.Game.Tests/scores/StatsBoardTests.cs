@@ -64,10 +64,10 @@ public class StatsBoardTests
 
         Assert.True(host.Press("btnResetStats"));
         Assert.True(board.Confirming);
-        Assert.Equal(StatsBoard.ConfirmText, host.Find<ITextLabel>("txtReset").Text);
+        Assert.Equal("Bấm lần nữa để xoá", host.Find<ITextLabel>("txtReset").Text);
         host.RunFor(StatsBoard.ConfirmTime.TotalSeconds + 0.1);
         Assert.False(board.Confirming);
-        Assert.Equal(StatsBoard.ResetText, host.Find<ITextLabel>("txtReset").Text);
+        Assert.Equal("Xoá thống kê", host.Find<ITextLabel>("txtReset").Text);
         Assert.Equal(2, RoundStats.Load(store).Rounds);
 
         host.Press("btnResetStats");

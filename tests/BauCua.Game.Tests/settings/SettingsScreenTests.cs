@@ -30,9 +30,9 @@ public class SettingsScreenTests
 
         Assert.Equal("80%", Text(host, "txtMusicVolume"));
         Assert.Equal(0.8f, host.Find<IPicture>("volumeBar").Fill, 3);
-        Assert.Equal(SettingsScreen.OnText, Text(host, "txtSoundEffects"));
-        Assert.Equal(SettingsScreen.OffText, Text(host, "txtReducedMotion"));
-        Assert.Equal(SettingsScreen.OffText, Text(host, "txtFullscreen"));
+        Assert.Equal("Bật", Text(host, "txtSoundEffects"));
+        Assert.Equal("Tắt", Text(host, "txtReducedMotion"));
+        Assert.Equal("Tắt", Text(host, "txtFullscreen"));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class SettingsScreenTests
         Assert.Equal("Menu", host.CurrentScene);
 
         host.Press("btnSettings");
-        Assert.Equal(SettingsScreen.OnText, Text(host, "txtReducedMotion"));
+        Assert.Equal("Bật", Text(host, "txtReducedMotion"));
         Assert.True(StoredValues.Of(store).Settings.Player.ReducedMotion);
     }
 }

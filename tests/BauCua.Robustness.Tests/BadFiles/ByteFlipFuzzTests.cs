@@ -82,7 +82,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
     {
         var assets = folder.File("assets");
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
-        foreach (var shared in new[] { "images", "sounds", "fonts" })
+        foreach (var shared in new[] { "images", "sounds", "fonts", "lang" })
             Directory.CreateSymbolicLink(Path.Combine(assets, shared), Path.Combine(RepoPaths.Assets, shared));
         var path = Path.Combine(assets, "scenes", "ChoiNgay.json");
         var original = File.ReadAllBytes(Path.Combine(RepoPaths.Assets, "scenes", "ChoiNgay.json"));

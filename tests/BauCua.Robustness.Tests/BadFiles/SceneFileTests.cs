@@ -26,7 +26,7 @@ public sealed class SceneFileTests : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
         foreach (var scene in Directory.GetFiles(Path.Combine(RepoPaths.Assets, "scenes")))
             File.Copy(scene, Path.Combine(assets, "scenes", Path.GetFileName(scene)));
-        foreach (var shared in new[] { "images", "sounds", "fonts" })
+        foreach (var shared in new[] { "images", "sounds", "fonts", "lang" })
             Directory.CreateSymbolicLink(Path.Combine(assets, shared), Path.Combine(RepoPaths.Assets, shared));
         dataDir = folder.File("data");
         Directory.CreateDirectory(dataDir);

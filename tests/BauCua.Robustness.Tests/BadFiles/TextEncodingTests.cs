@@ -121,7 +121,7 @@ public sealed class TextEncodingTests : IDisposable
     {
         var assets = folder.File("assets");
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
-        foreach (var shared in new[] { "images", "sounds", "fonts" })
+        foreach (var shared in new[] { "images", "sounds", "fonts", "lang" })
             Directory.CreateSymbolicLink(Path.Combine(assets, shared), Path.Combine(RepoPaths.Assets, shared));
         var path = Path.Combine(assets, "scenes", scene + ".json");
         File.WriteAllBytes(path, rewrite(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", scene + ".json"))));

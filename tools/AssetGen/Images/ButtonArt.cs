@@ -19,24 +19,19 @@ internal static class ButtonArt
     public static readonly Skin VioletSkin = new(new SKColor(0x9C, 0x8C, 0xFF), new SKColor(0x6A, 0x5A, 0xE8),
         new SKColor(0x4A, 0x3A, 0xC0), new SKColor(0x2C, 0x20, 0x80), new SKColor(0x22, 0x18, 0x66));
 
-    /// <summary>btn_shake, btn_open (220×84), btn_wide (260×64), btn_small and btn_pair (170×56).</summary>
+    /// <summary>
+    /// btn_shake, btn_open (220×84), btn_wide (260×64), btn_small and btn_pair (170×56). Every one is blank:
+    /// the game writes its words over it in the player's language.
+    /// </summary>
     public static IEnumerable<ImageRecipe> Recipes()
     {
-        yield return new ImageRecipe("btn_shake", 220, 84, (c, k) => Labelled(c, k, 220, 84, RedSkin, "XÓC", TextLook.GoldTitle(46)));
-        yield return new ImageRecipe("btn_open", 220, 84, (c, k) => Labelled(c, k, 220, 84, GoldSkin, "MỞ BÁT",
-            new TextLook([new SKColor(0x8A, 0x10, 0x10), new SKColor(0x5E, 0x06, 0x08)], Tone.Fade(Tone.GoldPale, 0.9f), 3,
-                Tone.Fade(SKColors.Black, 0.25f), 2, 1)));
+        yield return new ImageRecipe("btn_shake", 220, 84, (c, _) => Pill(c, new SKRect(4, 3, 216, 75), RedSkin));
+        yield return new ImageRecipe("btn_open", 220, 84, (c, _) => Pill(c, new SKRect(4, 3, 216, 75), GoldSkin));
         yield return new ImageRecipe("btn_wide", 260, 64, (c, _) => Pill(c, new SKRect(3, 2, 257, 58), GoldSkin));
         yield return new ImageRecipe("btn_small", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), GoldSkin));
         yield return new ImageRecipe("btn_pair", 170, 56, (c, _) => Pill(c, new SKRect(3, 2, 167, 50), VioletSkin));
     }
 
-    private static void Labelled(SKCanvas canvas, ArtKit kit, int w, int h, Skin skin, string text, TextLook look)
-    {
-        var face = new SKRect(4, 3, w - 4, h - 9);
-        Pill(canvas, face, skin);
-        TextArt.Centered(canvas, kit.Fonts.Display, text, 44, face.MidX, face.MidY + 1, face.Width - 40, look);
-    }
 
     /// <summary>A rounded button face inside <paramref name="face"/> with a lip of 6 px below it.</summary>
     public static void Pill(SKCanvas canvas, SKRect face, Skin skin)

@@ -12,7 +12,9 @@ internal static class EffectArt
     {
         yield return new ImageRecipe("spark", 24, 24, (c, _) => Spark(c));
         yield return new ImageRecipe("confetti", 16, 16, (c, _) => Confetti(c));
-        yield return new ImageRecipe("hint_bets", 300, 48, (c, k) => Hint(c, k));
+        yield return new ImageRecipe("hint_bets", 300, 48, (c, _) => Hint(c));
+        yield return new ImageRecipe("lamp_pays", 22, 22, (c, _) => Lamp(c, new SKColor(0x7C, 0xF0, 0x6A), new SKColor(0x1E, 0x8A, 0x2A)));
+        yield return new ImageRecipe("lamp_keeps", 22, 22, (c, _) => Lamp(c, new SKColor(0xFF, 0x8A, 0x70), new SKColor(0xB0, 0x14, 0x14)));
         yield return new ImageRecipe("result_strip", 220, 70, (c, _) => Strip(c));
     }
 
@@ -36,7 +38,18 @@ internal static class EffectArt
         canvas.DrawLine(2.5f, 5.6f, 13.5f, 5.6f, edge);
     }
 
-    private static void Hint(SKCanvas canvas, ArtKit kit)
+    // The table's pays/keeps lamp: a lit bead in a gold ring; its words are a label beside it.
+    private static void Lamp(SKCanvas canvas, SKColor lit, SKColor deep)
+    {
+        var c = new SKPoint(11, 11);
+        using (var ring = Ink.Solid(Tone.GoldDeep))
+            canvas.DrawCircle(c, 10.5f, ring);
+        using (var bead = Ink.Radial(new SKPoint(9, 8), 10, [SKColors.White, lit, deep], [0, 0.35f, 1]))
+            canvas.DrawCircle(c, 8.5f, bead);
+    }
+
+    // Its words are a label drawn over it, in the player's language.
+    private static void Hint(SKCanvas canvas)
     {
         var box = new SKRect(3, 3, 297, 43);
         using var plaque = Shapes.RoundRect(box, 20);
@@ -45,7 +58,6 @@ internal static class EffectArt
             canvas.DrawPath(plaque, red);
         Shapes.GoldStroke(canvas, plaque, 2);
         Shapes.Gloss(canvas, plaque, 0.22f);
-        TextArt.Centered(canvas, kit.Fonts.Display, "Đặt cược!", 30, box.MidX, box.MidY + 1, box.Width - 40, TextLook.GoldTitle(30));
     }
 
     private static void Strip(SKCanvas canvas)

@@ -59,7 +59,5 @@ internal static class SquareArt
             kit.Symbols.Draw(canvas, sym.Index, new SKRect(36, 20, 164, 138));
             canvas.Restore();
         }
-
-        TextArt.Centered(canvas, kit.Fonts.Display, sym.Label, 36, 100, 163, 160, TextLook.Light(36, Tone.Darken(sym.Tone, 0.55f)));
     }
 }

@@ -1,0 +1,52 @@
+namespace BauCua.Game.Texts;
+
+/// <summary>
+/// The catalogue messages the game's code writes itself; the scene files name the rest. Every one is in every
+/// language's catalogue under <c>assets/lang/</c>.
+/// </summary>
+internal static class MessageIds
+{
+    public const string LanguageName = "language.name";
+
+    public const string TablePays = "table.pays";
+    public const string TableKeeps = "table.keeps";
+
+    public const string PairCaption = "pair.caption";
+    public const string PairCaptionOperator = "pair.captionOperator";
+
+    public const string RefusalNoChip = "refusal.noChip";
+    public const string RefusalChipOverBalance = "refusal.chipOverBalance";
+    public const string RefusalSquareFull = "refusal.squareFull";
+    public const string RefusalBauAgain = "refusal.bauAgain";
+    public const string RefusalBauLocked = "refusal.bauLocked";
+    public const string RefusalBalanceEmpty = "refusal.balanceEmpty";
+
+    /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
+    public const string StakesReturned = "notice.stakesReturned";
+
+    public const string BannerKept = "banner.kept";
+
+    public const string HistoryKept = "history.kept";
+    public const string RoundKept = "round.kept";
+    public const string RoundPaid = "round.paid";
+    public const string RoundNone = "round.none";
+    public const string RoundUp = "round.up";
+    public const string RoundEven = "round.even";
+    public const string RoundDown = "round.down";
+
+    public const string ScoresReset = "scores.reset";
+    public const string ScoresConfirm = "scores.confirm";
+
+    public const string SettingOn = "settings.on";
+    public const string SettingOff = "settings.off";
+
+    public const string LinkFailed = "menu.linkFailed";
+
+    /// <summary>Holds <see cref="HoursSlot"/> where the hours go.</summary>
+    public const string PayingHours = "howPlay.payingHours";
+    public const string NoPayingHours = "howPlay.noPayingHours";
+    public const string HoursJoin = "howPlay.hoursJoin";
+
+    public const string AmountSlot = "{amount}";
+    public const string HoursSlot = "{hours}";
+}
