@@ -85,7 +85,7 @@ public sealed class SceneLoader(string assetsRoot, ComponentRegistry registry, I
             {
                 scene = Read(document.RootElement, sceneName, problems);
             }
-            catch (InvalidOperationException e) when (e.TargetSite?.DeclaringType?.Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) == true)
+            catch (InvalidOperationException e) when (e.Source == "System.Text.Json")
             {
                 throw new SceneLoadException(path, [.. problems.Items, $"not readable as JSON text: {e.Message}"], e);
             }

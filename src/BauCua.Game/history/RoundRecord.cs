@@ -2,30 +2,43 @@ namespace BauCua.Game.History;
 
 /// <summary>
 /// One opening of the bowl: the three dice as the payout counted them, what lay on each symbol and what each
-/// symbol was credited (nothing when the opening's generator does not credit). Indexed by symbol id.
+/// symbol was credited (nothing when the opening's generator does not credit). Indexed by symbol id. The
+/// history keeps one per slot of its ring and fills it again when the slot comes round, so an opening makes none.
 /// </summary>
 internal sealed class RoundRecord
 {
     public const int SymbolCount = 6;
     public const int DiceCount = 3;
 
-    private readonly int[] faces;
-    private readonly int[] stakes;
-    private readonly int[] credited;
+    private readonly int[] faces = new int[DiceCount];
+    private readonly int[] stakes = new int[SymbolCount];
+    private readonly int[] credited = new int[SymbolCount];
 
-    public RoundRecord(int[] faces, int[] stakes, int[] credited)
+    public RoundRecord(int[] faces, int[] stakes, int[] credited) => Fill(faces, stakes, credited);
+
+    /// <summary>An empty record for a slot of the history's ring.</summary>
+    internal RoundRecord()
+    {
+    }
+
+    /// <summary>Takes in another round's values; the arrays are copied.</summary>
+    internal void Fill(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited)
     {
         if (faces.Length != DiceCount || stakes.Length != SymbolCount || credited.Length != SymbolCount)
             throw new ArgumentException("a round holds three dice and six stakes and returns");
-        this.faces = [.. faces];
-        this.stakes = [.. stakes];
-        this.credited = [.. credited];
+        faces.CopyTo(this.faces);
+        stakes.CopyTo(this.stakes);
+        credited.CopyTo(this.credited);
         // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
+        StakeTotal = 0;
+        CreditedTotal = 0;
         foreach (int s in stakes)
             StakeTotal += s;
         foreach (int c in credited)
             CreditedTotal += c;
     }
+
+    internal void Fill(RoundRecord other) => Fill(other.faces, other.stakes, other.credited);
 
     public IReadOnlyList<int> Faces => faces;
 
@@ -40,9 +53,9 @@ internal sealed class RoundRecord
 
     internal int CreditOf(int symbol) => credited[symbol];
 
-    public long StakeTotal { get; }
+    public long StakeTotal { get; private set; }
 
-    public long CreditedTotal { get; }
+    public long CreditedTotal { get; private set; }
 
     public long Net => CreditedTotal - StakeTotal;
 

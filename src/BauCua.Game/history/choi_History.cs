@@ -31,7 +31,7 @@ public sealed partial class choi
     /// </summary>
     internal void FinishOpening()
     {
-        records.Record(new RoundRecord(faces, openingStakes, openingReturns), balance);
+        records.Record(faces, openingStakes, openingReturns, balance);
         ShowNewRound();
     }
 }

@@ -72,17 +72,22 @@ public sealed partial class choi
             RoundRecord round = kept[row];
             for (int die = 0; die < RoundRecord.DiceCount; die++)
                 historyDice[(row * RoundRecord.DiceCount) + die].Sprite = ls2[round.Faces[die]];
-            historyStakes[row].Text = AmountOf(round.StakeTotal);
-            historyCredits[row].Text = AmountOf(round.CreditedTotal);
-            historyNets[row].Text = SignedAmountOf(round.Net);
+            historyStakes[row].ShowAmount(Unsigned(round.StakeTotal));
+            historyCredits[row].ShowAmount(Unsigned(round.CreditedTotal));
+            historyNets[row].ShowAmount(Signed(round.Net));
         }
         RoundRecord? last = records.Last;
         for (int symbol = 0; symbol < betStakes.Length; symbol++)
         {
-            betStakes[symbol].Text = last is null ? "" : AmountOf(last.Stakes[symbol]);
-            betMatches[symbol].Text = last is null ? "" : matchesText[last.Matches(symbol)];
-            betReturns[symbol].Text = last is null ? "" : AmountOf(last.Credited[symbol]);
-            betNets[symbol].Text = last is null ? "" : SignedAmountOf(last.NetOf(symbol));
+            if (last is null)
+            {
+                betStakes[symbol].Text = betMatches[symbol].Text = betReturns[symbol].Text = betNets[symbol].Text = "";
+                continue;
+            }
+            betStakes[symbol].ShowAmount(Unsigned(last.StakeOf(symbol)));
+            betMatches[symbol].Text = matchesText[last.Matches(symbol)];
+            betReturns[symbol].ShowAmount(Unsigned(last.CreditOf(symbol)));
+            betNets[symbol].ShowAmount(Signed(last.NetOf(symbol)));
         }
         ShowSummary(last);
     }
@@ -92,19 +97,29 @@ public sealed partial class choi
 
     private void ShowSummary(RoundRecord? last)
     {
-        string summary = last is null ? NoRoundsText : SummaryOf(last.Net);
-        txtRoundSummary.Text = summary;
-        txtLastRound.Text = last is null ? "" : summary;
+        if (last is null)
+        {
+            txtRoundSummary.Text = NoRoundsText;
+            txtLastRound.Text = "";
+            return;
+        }
+        Amount summary = SummaryOf(last.Net);
+        txtRoundSummary.ShowAmount(summary);
+        txtLastRound.ShowAmount(summary);
     }
 
-    // One string for the line on the table, which changes at every opening.
-    private static string SummaryOf(long net) =>
-        AmountText.Of(net > 0 ? AheadText + " " : net < 0 ? BehindText + " " : LevelText + " ", net, BalanceSuffix, plus: true);
+    // The line on the table changes at every opening; its words are constants, its text is made when drawn.
+    private static Amount SummaryOf(long net) =>
+        new(net > 0 ? AheadText + " " : net < 0 ? BehindText + " " : LevelText + " ", net, BalanceSuffix, Plus: true);
 
     /// <summary>Ahead, level or behind, in words: the sign of the amount says it again, so colour is never the only cue.</summary>
     internal static string StandingOf(long net) => net > 0 ? AheadText : net < 0 ? BehindText : LevelText;
 
-    internal static string AmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix);
+    internal static string AmountOf(long amount) => Unsigned(amount).ToString();
 
-    internal static string SignedAmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix, plus: true);
+    internal static string SignedAmountOf(long amount) => Signed(amount).ToString();
+
+    private static Amount Unsigned(long amount) => new("", amount, BalanceSuffix);
+
+    private static Amount Signed(long amount) => new("", amount, BalanceSuffix, Plus: true);
 }

@@ -21,8 +21,9 @@ public class FrameStatsTests
         stats.Closing();
 
         var lines = output.ToString().TrimEnd().Split('\n');
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches("^first frame: [0-9]+ ms after start$", lines[0]);
         Assert.StartsWith("frames: 3, drawn: 2, work per frame: 2.00 ms", lines[1]);
+        Assert.Matches($"^{FrameStats.FiguresTag} first-frame-ticks=[0-9]+ tick-frequency=[0-9]+ frames=3 peak-rss-kb=[0-9]+$", lines[2]);
     }
 }
