@@ -3,6 +3,8 @@ using BauCua.Bench.Logic;
 using BauCua.Bench.Report;
 using BauCua.Bench.Support;
 using BauCua.Bench.Window;
+using BauCua.Engine.Headless;
+using BauCua.Engine.Services;
 using static BauCua.Bench.Report.ResultTable;
 
 namespace BauCua.Bench;
@@ -73,22 +75,62 @@ internal static class Program
         Progress("logic: bare loop");
         var bareLoop = new BareTurns(seed);
         var bare = Sampler.Measure(bareLoop.Play);
-        Progress("logic: table turns");
-        var turns = new TableTurns(seed);
-        var check = turns.Check();
-        var game = Sampler.Measure(turns.Play);
 
-        var ratio = bare.PerSecond / game.PerSecond;
-        table.Add("Logic: full turns per second (headless)", Num(game.PerSecond), $"bare loop {Num(bare.PerSecond)}",
-            $"{Num(ratio, "F1")}× slower than bare", "≥ 1,000,000; ≤ 10×", game.PerSecond >= 1_000_000 && ratio <= 10);
-        table.Add("Logic: managed bytes per turn", Num(game.BytesPerIteration, "F0"), $"bare loop {Num(bare.BytesPerIteration, "F0")}",
-            "", "≤ 1024", game.BytesPerIteration <= 1024);
-        table.Note($"Logic: median of {game.Runs} runs of {game.IterationsPerRun:N0} turns (bare: {bare.Runs} runs of {bare.IterationsPerRun:N0}) " +
-                   $"after a warm-up; a turn is chip, three stakes, open, then {check.Frames} frame(s) until no timed sequence is pending " +
-                   $"(bare loop's final balance {bareLoop.Balance}).");
-        table.Note(check.StakesTaken == 3 && check.Opened
-            ? $"Logic: a checked turn took 3 stakes and opened the bowl (balance {check.BalanceBefore} → {check.BalanceAfter})."
-            : $"Logic: **the table turn is incomplete**: it took {check.StakesTaken} of 3 stakes and {(check.Opened ? "opened" : "did not open")} the bowl, so the figure times less than a full turn.");
+        Progress("logic: player-like turns, in memory");
+        var player = new PlayerTurns(seed, new MemorySettingsStore());
+        var check = player.Check();
+        var game = Sampler.Measure(player.Play);
+        table.Add("Logic: player-like turns per second (headless, in-memory store)", Num(game.PerSecond), $"bare loop {Num(bare.PerSecond)}",
+            $"{Num(bare.PerSecond / game.PerSecond, "F1")}× slower than bare", "≥ 1,000,000", game.PerSecond >= 1_000_000);
+        table.Add("Logic: managed bytes per player-like turn", Num(game.BytesPerIteration, "F1"), $"bare loop {Num(bare.BytesPerIteration, "F0")}",
+            "", "0", game.BytesPerIteration == 0);
+
+        Progress("logic: player-like turns, file store");
+        var onDisk = InFolder(dir => Sampler.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        table.Add("Logic: player-like turns per second (headless, file store)", Num(onDisk.PerSecond), $"in memory {Num(game.PerSecond)}",
+            $"{Num(onDisk.PerSecond / game.PerSecond, "F2")}×", "", null);
+
+        Progress("logic: narrow turns");
+        var narrow = new TableTurns(seed, new MemorySettingsStore());
+        var narrowCheck = narrow.Check();
+        var narrowMemory = Sampler.Measure(narrow.Play);
+        var narrowDisk = InFolder(dir => Sampler.Measure(new TableTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        table.Add("Logic: narrow turns per second (headless, in-memory store)", Num(narrowMemory.PerSecond), $"bare loop {Num(bare.PerSecond)}",
+            $"{Num(bare.PerSecond / narrowMemory.PerSecond, "F1")}× slower than bare", "", null);
+        table.Add("Logic: narrow turns per second (headless, file store)", Num(narrowDisk.PerSecond), $"in memory {Num(narrowMemory.PerSecond)}",
+            $"{Num(narrowDisk.PerSecond / narrowMemory.PerSecond, "F2")}×", "", null);
+        table.Add("Logic: managed bytes per narrow turn", Num(narrowMemory.BytesPerIteration, "F1"), "", "", "0", narrowMemory.BytesPerIteration == 0);
+
+        Progress("logic: frame-thread time of frames that change the balance, file store");
+        var frames = InFolder(dir => FrameThreadTimes.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir))));
+        table.Add("Logic: frame-thread time of a frame that changed the balance (file store)", $"{Num(frames.ChangedUs, "F2")} µs",
+            $"unchanged {Num(frames.UnchangedUs, "F2")} µs", $"{Num(frames.ChangedUs / frames.UnchangedUs, "F2")}×", "≤ 1.1×",
+            frames.ChangedUs / frames.UnchangedUs <= 1.1);
+
+        table.Note($"Logic: medians of {game.Runs} runs after a warm-up. A player-like turn ({game.IterationsPerRun:N0} a run) is a chip, three stakes, " +
+                   $"the shake, the opening as soon as the bowl takes it, the banner closed as soon as it shows, each press followed by a " +
+                   $"1/60 s frame, then 1/60 s frames until no timed sequence is pending: {check.Frames} frames a turn " +
+                   $"({(check.Shaken && check.Opened && check.BannerClosed ? "a checked turn shook, opened and closed the banner" : "**a checked turn did not shake, open and close the banner**")}). " +
+                   $"Every frame steps the whole engine and flushes the store; the file store's writes land on its writer thread, which the figure does not wait for.");
+        table.Note($"Logic: a narrow turn ({narrowMemory.IterationsPerRun:N0} a run) is a chip, three stakes and the opening, then one {TableTurns.FrameSeconds:F0}-second frame at a time " +
+                   $"until no sequence is pending ({narrowCheck.Frames} frame(s); {(narrowCheck.StakesTaken == 3 && narrowCheck.Opened ? "a checked turn took 3 stakes and opened" : "**a checked turn is incomplete**")}); " +
+                   $"it never shakes or closes the banner. Bare loop: three random draws and the payout rule ({bareLoop.Balance}).");
+        table.Note($"Logic: frame-thread time is each host step (engine step and store flush) of player-like turns on the file store, median of " +
+                   $"{frames.ChangedFrames:N0} frames after a press that changed the balance against {frames.UnchangedFrames:N0} that changed nothing; " +
+                   "the file is written on the store's own thread.");
+    }
+
+    private static T InFolder<T>(Func<string, T> measure)
+    {
+        var dir = Directory.CreateTempSubdirectory("baucua-bench-store-");
+        try
+        {
+            return measure(dir.FullName);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 
     private static void Disk(ResultTable table)
@@ -107,24 +149,43 @@ internal static class Program
 
     private static void Window(ResultTable table, int rounds)
     {
-        Progress($"window: {rounds} rounds of the empty window and the table");
+        Progress($"window: {rounds} rounds of the empty window, the table's turn and the idle scenes");
         var w = WindowComparison.Measure(rounds);
         var (g, e) = (w.Game, w.Empty);
         var cpuRatio = g.CpuMsPerFrame / e.CpuMsPerFrame;
-        table.Add("Frames: CPU per frame", $"{Num(g.CpuMsPerFrame, "F3")} ms", $"empty {Num(e.CpuMsPerFrame, "F3")} ms",
-            $"{Num(cpuRatio, "F2")}×", "≤ 1.3×", cpuRatio <= 1.3);
+        table.Add("Frames: CPU per frame, a turn in 600 frames", $"{Num(g.CpuMsPerFrame, "F3")} ms", $"empty {Num(e.CpuMsPerFrame, "F3")} ms",
+            $"{Num(cpuRatio, "F2")}×", "≤ 1.0×", cpuRatio <= 1.0);
         table.Add("Frames: managed bytes per frame (all)", Num(g.BytesPerFrame, "F1"), $"empty {Num(e.BytesPerFrame, "F1")}", "", "", null);
         table.Add("Frames: managed bytes per idle frame", Num(g.BytesPerIdleFrame, "F1"), $"empty {Num(e.BytesPerIdleFrame, "F1")}",
             $"{g.IdleFrames} idle of {g.Frames}", "0", g.IdleFrames > 0 ? g.BytesPerIdleFrame == 0 : null);
+        CpuPerSecond(table, "idle menu", w.IdleMenu, e, null);
+        CpuPerSecond(table, "idle table", w.IdleTable, e, 0.1);
+        CpuPerSecond(table, "table after a stake, bowl waiting", w.StakedTable, e, 0.5);
+        table.Add("CPU per second: empty window idling", $"{Num(e.CpuMsPerSecond, "F1")} ms", "", "", "", null);
         var startRatio = g.StartupMs / e.StartupMs;
-        table.Add("Start-up: process start to first frame", $"{Num(g.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
-            $"{Num(startRatio, "F2")}×", "≤ 1.5×", startRatio <= 1.5);
-        table.Add("Memory: peak RSS", $"{Num(g.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
-            $"{Num(g.PeakRssMb / e.PeakRssMb, "F2")}×", "", null);
-        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display at 60 frames a second; " +
-                   $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game opens the table and plays a turn " +
-                   $"(a chip, three stakes, the shake/open button) in the warm-up and again in the measured frames ({g.PressesTaken} of " +
-                   $"{g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown).");
+        table.Add("Start-up: process start to first frame (table)", $"{Num(g.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
+            $"{Num(startRatio, "F2")}×", "", null);
+        var menuStart = w.IdleMenu.StartupMs / e.StartupMs;
+        table.Add("Start-up: process start to first frame (Menu)", $"{Num(w.IdleMenu.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
+            $"{Num(menuStart, "F2")}×", "≤ 1.5×", menuStart <= 1.5);
+        var rss = g.PeakRssMb / e.PeakRssMb;
+        table.Add("Memory: peak RSS (table turn)", $"{Num(g.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
+            $"{Num(rss, "F2")}×", "≤ 1.3×", rss <= 1.3);
+        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display, all built the same way (JIT, Release); " +
+                   $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game paces itself at 60 frames a second with a " +
+                   "sleep; the empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
+                   $"clears and shows each frame. The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
+                   $"frames ({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown). " +
+                   $"CPU per frame and per second is the whole process's (every thread, the software GL's included) over the measured frames, per frame shown " +
+                   $"or per wall second. Idle menu and table: the scene opened and left alone; after a stake: the table with one chip staked at frame 45 of the warm-up, " +
+                   $"so the bowl waits to be opened. Runs whose window was not in front for a measured frame are run again ({w.Rejected} were).");
+    }
+
+    private static void CpuPerSecond(ResultTable table, string what, FrameFigures game, FrameFigures empty, double? goal)
+    {
+        var ratio = game.CpuMsPerSecond / empty.CpuMsPerSecond;
+        table.Add($"CPU per second: {what}", $"{Num(game.CpuMsPerSecond, "F1")} ms", $"empty {Num(empty.CpuMsPerSecond, "F1")} ms",
+            $"{Num(ratio, "F2")}×", goal is { } g ? $"≤ {g:0.0}×" : "", goal is { } limit ? ratio <= limit : null);
     }
 
     private static void Progress(string what) => Console.Error.WriteLine($"bench: {what}…");

@@ -1,7 +1,8 @@
 using BauCua.Bench.Frames;
 using Raylib_cs;
 
-// The yardstick for the game's window: the same window set-up and frame rate, a clear and nothing else.
+// The yardstick for the game's window: the same window set-up and frame rate, a clear and nothing else, paced
+// by the window library's own frame wait as any plain Raylib program is.
 const int warmUpFrames = 300;
 const int frames = 600;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -22,6 +22,9 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
     private int idleFrames;
     private long idleBytes;
     private TimeSpan cpu;
+    private long wallStart;
+    private long wall;
+    private int awayFrames;
 
     /// <summary>Whether every measured frame has been shown.</summary>
     public bool Done => counted >= warmUpFrames + frames;
@@ -29,8 +32,11 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
     /// <summary>Frames shown since the first one.</summary>
     public int Frame => Math.Max(counted, 0);
 
-    /// <summary>Call once a frame has been shown (or slept out); <paramref name="idle"/> when it took no input and ran nothing.</summary>
-    public void FrameShown(bool idle)
+    /// <summary>
+    /// Call once a frame has been shown (or slept out); <paramref name="idle"/> when it took no input and ran
+    /// nothing, <paramref name="away"/> when the window was not in front, so the frame may not have been drawn.
+    /// </summary>
+    public void FrameShown(bool idle, bool away = false)
     {
         // Read before anything else so the probe's own work stays out of the frame it closes.
         var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -44,6 +50,8 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
         }
         else if (counted >= warmUpFrames)
         {
+            if (away)
+                awayFrames++;
             if (idle)
             {
                 idleFrames++;
@@ -52,6 +60,7 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
             if (counted + 1 == warmUpFrames + frames)
             {
                 cpu = Environment.CpuUsage.TotalTime - cpuStart;
+                wall = Stopwatch.GetTimestamp() - wallStart;
                 bytesEnd = bytes;
             }
         }
@@ -59,6 +68,7 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
         if (++counted == warmUpFrames)
         {
             cpuStart = Environment.CpuUsage.TotalTime;
+            wallStart = Stopwatch.GetTimestamp();
             bytesStart = bytesLast;
         }
     }
@@ -68,7 +78,7 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
     {
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
-            $"cpu-us={(long)cpu.TotalMicroseconds} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
+            $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={wall * 1_000_000 / Stopwatch.Frequency} away-frames={awayFrames} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
             $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()}");
         return extra.Length == 0 ? line : $"{line} {extra}";
     }

@@ -44,7 +44,7 @@ internal sealed class BenchTurn : IFrameObserver
     /// <summary>Counts the frame; once the run is over, prints its figures and quits.</summary>
     public void FrameEnded(in FrameOutcome frame)
     {
-        probe.FrameShown(idle: !busy && host.Sequences.PendingCount == 0);
+        probe.FrameShown(idle: !busy && host.Sequences.PendingCount == 0, away: frame.Window.Away);
         if (!probe.Done)
             return;
         Console.WriteLine(probe.Report($"presses-taken={taken} presses={2 * script.Length}"));

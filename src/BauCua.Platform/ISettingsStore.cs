@@ -2,7 +2,8 @@ namespace BauCua.Platform;
 
 /// <summary>
 /// Integers kept between launches. The host flushes the store once at the end of every frame and at quit;
-/// nothing else does. Each key has one writer, the game's owner of it.
+/// nothing else does. Each key has one writer, the game's owner of it. Owners bind their keys once with
+/// <see cref="Bind"/> and read and write through the handles; the text calls stay for everything else.
 /// </summary>
 public interface ISettingsStore
 {
@@ -13,6 +14,30 @@ public interface ISettingsStore
 
     bool HasKey(string key);
 
-    /// <summary>Writes the values to disk; a flush with nothing changed since the last write writes nothing.</summary>
+    /// <summary>The handle of <paramref name="key"/> in this store; a store without slots hands out the text alone.</summary>
+    StoreKey Bind(string key) => new(key, -1);
+
+    int GetInt(StoreKey key) => GetInt(key.Name);
+
+    void SetInt(StoreKey key, int value) => SetInt(key.Name, value);
+
+    bool HasKey(StoreKey key) => HasKey(key.Name);
+
+    /// <summary>
+    /// Raised first by every <see cref="Flush"/>: an owner that gathers a frame's changes writes them here, so
+    /// they go out with the frame's other values.
+    /// </summary>
+    event Action? Flushing;
+
+    /// <summary>
+    /// Hands every value changed since the last flush to the disk, all in one write; a flush with nothing changed
+    /// writes nothing. A store may write on a thread of its own and return first: writes land in order, and
+    /// <see cref="WaitForWrites"/> waits for them.
+    /// </summary>
     void Flush();
+
+    /// <summary>Returns once everything flushed so far is written (or its failure logged).</summary>
+    void WaitForWrites()
+    {
+    }
 }

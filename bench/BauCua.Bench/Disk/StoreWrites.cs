@@ -59,6 +59,8 @@ internal static class StoreWrites
                     Watch();
                 }
             }
+            // The writer thread may still be on the last frames' values.
+            store.WaitForWrites();
             return new DiskFigures(table, menu, turns, changes, store.WriteCount - writes);
         }
         finally
@@ -72,8 +74,10 @@ internal static class StoreWrites
         host.LoadScene(scene);
         // The first frames may store what the scene's start read or set up.
         Frames(host, settleFrames);
+        store.WaitForWrites();
         var before = store.WriteCount;
         Frames(host, idleFrames);
+        store.WaitForWrites();
         return (store.WriteCount - before) / (idleFrames * frame);
     }
 

@@ -3,6 +3,7 @@ using BauCua.Engine.Headless;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Services;
 using BauCua.Game.Table;
+using BauCua.Platform;
 
 namespace BauCua.Bench.Logic;
 
@@ -11,15 +12,17 @@ internal readonly record struct TurnCheck(int StakesTaken, bool Opened, int Bala
 
 /// <summary>
 /// Full turns on the real Table scene, loaded from its scene file, on the headless host: select a chip, stake
-/// it on three symbols, open the bowl (settling), then step frames until no timed sequence is pending.
+/// it on three symbols, open the bowl (settling), then step frames until no timed sequence is pending. Narrower
+/// than a player's turn: it never shakes or closes the banner, and one frame covers every wait.
 /// </summary>
 internal sealed class TableTurns
 {
     /// <summary>A local time whose calendar cell runs the paying generator, so turns settle.</summary>
     public static readonly DateTime PayingTime = new(2026, 1, 1, 20, 15, 0);
 
-    // One frame is as long as the longest wait, so a turn's sequences run out in as few frames as their steps.
-    private static readonly TimeSpan frame = TimeSpan.FromSeconds(2);
+    /// <summary>One frame is as long as the longest wait, so a turn's sequences run out in as few frames as their steps.</summary>
+    public const double FrameSeconds = 2;
+    private static readonly TimeSpan frame = TimeSpan.FromSeconds(FrameSeconds);
     private const int refill = 5000;
     private const int stakesPerTurn = 3;
 
@@ -28,9 +31,9 @@ internal sealed class TableTurns
     private readonly ButtonNode[] stakes;
     private readonly ButtonNode open;
 
-    public TableTurns(int seed)
+    public TableTurns(int seed, ISettingsStore store)
     {
-        host = new HeadlessHost(Support.RepoFolders.Assets, [GameComponents.Assembly], new MemorySettingsStore(), new SystemRandom(seed), new FixedClock(PayingTime));
+        host = new HeadlessHost(Support.RepoFolders.Assets, [GameComponents.Assembly], store, new SystemRandom(seed), new FixedClock(PayingTime));
         host.LoadScene("ChoiNgay");
         chip = Button("btnTien1k");
         stakes = [Button("btnBau"), Button("btnCua"), Button("btnTom")];

@@ -12,7 +12,9 @@ internal sealed record FrameFigures(
     double BytesPerIdleFrame,
     double PeakRssMb,
     int PressesTaken,
-    int Presses)
+    int Presses,
+    double CpuMsPerSecond,
+    int AwayFrames)
 {
     public const string Tag = "bench-frames";
 
@@ -42,6 +44,8 @@ internal sealed record FrameFigures(
             BytesPerIdleFrame: idle > 0 ? (double)Get("idle-bytes") / idle : double.NaN,
             PeakRssMb: Get("peak-rss-kb") / 1024.0,
             PressesTaken: (int)Get("presses-taken"),
-            Presses: (int)Get("presses"));
+            Presses: (int)Get("presses"),
+            CpuMsPerSecond: Get("wall-us") > 0 ? Get("cpu-us") / 1000.0 / (Get("wall-us") / 1e6) : double.NaN,
+            AwayFrames: (int)Get("away-frames"));
     }
 }

@@ -2,20 +2,45 @@ using BauCua.Bench.Support;
 
 namespace BauCua.Bench.Window;
 
-/// <summary>The table's window and the empty window, run in turns several times; each figure is the median of its runs.</summary>
-internal sealed record WindowComparison(FrameFigures Game, FrameFigures Empty, int Rounds)
+/// <summary>
+/// The table's window playing a turn, the game left idle on the menu, on the table and on the table after a
+/// stake, and the empty window, run in turns several times; each figure is the median of its runs. A run whose
+/// window was not in front for some measured frame drew less than it claims, so it is run again.
+/// </summary>
+internal sealed record WindowComparison(
+    FrameFigures Game, FrameFigures Empty, FrameFigures IdleMenu, FrameFigures IdleTable, FrameFigures StakedTable, int Rounds, int Rejected)
 {
+    private const int tries = 3;
+
     public static WindowComparison Measure(int rounds)
     {
-        var game = new List<FrameFigures>();
-        var empty = new List<FrameFigures>();
+        var runs = new List<FrameFigures>[5];
+        for (var i = 0; i < runs.Length; i++)
+            runs[i] = [];
         var emptyExe = RepoFolders.Executable("bench/EmptyWindow", "EmptyWindow");
+        var rejected = 0;
         for (var i = 0; i < rounds; i++)
         {
-            empty.Add(FrameFigures.From(WindowRun.Run(emptyExe, [])));
-            game.Add(FrameFigures.From(WindowRun.Table()));
+            runs[0].Add(InFront(() => WindowRun.Run(emptyExe, []), ref rejected));
+            runs[1].Add(InFront(() => WindowRun.Table(), ref rejected));
+            runs[2].Add(InFront(() => WindowRun.Table("--idle", "Menu"), ref rejected));
+            runs[3].Add(InFront(() => WindowRun.Table("--idle", "ChoiNgay"), ref rejected));
+            runs[4].Add(InFront(() => WindowRun.Table("--idle-stake"), ref rejected));
         }
-        return new WindowComparison(MedianOf(game), MedianOf(empty), rounds);
+        return new WindowComparison(MedianOf(runs[1]), MedianOf(runs[0]), MedianOf(runs[2]), MedianOf(runs[3]), MedianOf(runs[4]), rounds, rejected);
+    }
+
+    private static FrameFigures InFront(Func<WindowOutput> run, ref int rejected)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var figures = FrameFigures.From(run());
+            if (figures.AwayFrames == 0)
+                return figures;
+            rejected++;
+            if (attempt == tries)
+                throw new InvalidOperationException($"the window was not in front for {figures.AwayFrames} measured frames in {tries} runs in a row");
+        }
     }
 
     private static FrameFigures MedianOf(List<FrameFigures> runs) => new(
@@ -28,5 +53,7 @@ internal sealed record WindowComparison(FrameFigures Game, FrameFigures Empty, i
         runs.Max(r => r.BytesPerIdleFrame),
         Stats.Median(runs.Select(r => r.PeakRssMb)),
         runs.Min(r => r.PressesTaken),
-        runs[0].Presses);
+        runs[0].Presses,
+        Stats.Median(runs.Select(r => r.CpuMsPerSecond)),
+        runs.Max(r => r.AwayFrames));
 }

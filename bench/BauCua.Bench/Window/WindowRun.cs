@@ -6,7 +6,7 @@ namespace BauCua.Bench.Window;
 /// <summary>Starts a window program and collects what it prints.</summary>
 internal static class WindowRun
 {
-    private static readonly TimeSpan limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan limit = TimeSpan.FromSeconds(180);
 
     public static WindowOutput Run(string executable, IReadOnlyList<string> args)
     {

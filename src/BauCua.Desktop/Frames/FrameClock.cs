@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using Raylib_cs;
 
 namespace BauCua.Desktop.Frames;
 
 /// <summary>
-/// The frame loop's time: the step of game time each frame takes, how long the frame worked, and the rest of a
-/// frame slept out when nothing is shown (showing a picture waits for the frame rate by itself).
+/// The frame loop's time: the step of game time each frame takes, how long the frame worked, and the rest of
+/// the frame slept out. The window library's own frame wait is off: it spins through the last part of every
+/// frame, a core's worth of work for nothing; a sleep costs nothing.
 /// </summary>
 internal sealed class FrameClock
 {
@@ -14,6 +14,7 @@ internal sealed class FrameClock
     private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
+    private TimeSpan next;
 
     /// <summary>When the current frame began, since the loop started.</summary>
     public TimeSpan Now { get; private set; }
@@ -36,12 +37,13 @@ internal sealed class FrameClock
     /// <summary>The frame's work is done; what follows is waiting for the next one.</summary>
     public void EndWork() => Work = clock.Elapsed - Now;
 
-    /// <summary>Takes the input and sleeps out the frame, as showing a picture would have.</summary>
+    /// <summary>Sleeps until the next frame is due, a frame after the last one was.</summary>
     public void SleepOut()
     {
-        Raylib.PollInputEvents();
-        var left = frameTime - (clock.Elapsed - Now);
+        // Frames are due on a steady beat; one that ran late starts the beat again from now.
+        next = Now - next < frameTime ? next + frameTime : Now + frameTime;
+        var left = next - clock.Elapsed;
         if (left > TimeSpan.Zero)
-            Raylib.WaitTime(left.TotalSeconds);
+            Thread.Sleep(left);
     }
 }

@@ -119,7 +119,8 @@ internal sealed class FrameLoop(
         if (plan.Show)
             canvas.Show(letterbox);
         else
-            clock.SleepOut();
+            Raylib.PollInputEvents();
+        clock.SleepOut();
     }
 
     private void AfterFrame(in FrameOutcome frame, bool screenshot)

@@ -28,10 +28,14 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     {
         pass = only;
         measuring = only?.OnlyMeasures ?? false;
+        if (!measuring)
+            CanvasBlend.Begin();
         // Indexing, not foreach: the lists are interfaces and their enumerators would allocate every drawn frame.
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
             DrawNode(roots[i], Vector2.Zero, 1f);
+        if (!measuring)
+            CanvasBlend.End();
         pass = null;
         measuring = false;
     }
@@ -103,7 +107,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             // A light pass added over the image brightens it; a multiplying tint can only darken.
             Raylib.BeginBlendMode(BlendMode.Additive);
             DrawPicture(button, rect, offset, alpha, Colors.White(alpha * (button == pointer.Pressed ? 0.10f : 0.18f)));
-            Raylib.EndBlendMode();
+            CanvasBlend.Begin();
         }
 
         var caption = button.Caption;
@@ -145,7 +149,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             drawn = drawn.WithCentred(dest.X, dest.Y, w, h, 0);
         }
         if (!measuring)
-            Raylib.EndBlendMode();
+            CanvasBlend.Begin();
     }
 
     private TextBytes TextFor(SceneNode node, string text)

@@ -14,7 +14,7 @@ internal static class GameWindow
         WindowFit.ToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
-        Raylib.SetTargetFPS(60);
+        // No target frame rate: the library would spin out each frame; the frame loop sleeps it out instead.
     }
 
     /// <summary>Whether the player asked the window to close.</summary>

@@ -21,6 +21,12 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
     public (float X, float Y, float Width, float Height) Destination =>
         (OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);
 
+    /// <summary>Whether the canvas lands on whole window pixels at its own size, so it can be copied as it is.</summary>
+    public bool OneToOne => Scale == 1 && OffsetX == MathF.Floor(OffsetX) && OffsetY == MathF.Floor(OffsetY);
+
+    /// <summary>Whether the canvas covers the whole window, with no bars.</summary>
+    public bool NoBars => OffsetX <= 0 && OffsetY <= 0;
+
     public Vector2 ToWindow(Vector2 canvasPoint) =>
         new(canvasPoint.X * Scale + OffsetX, canvasPoint.Y * Scale + OffsetY);
 

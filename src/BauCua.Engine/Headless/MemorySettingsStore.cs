@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using BauCua.Engine.Services;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Headless;
@@ -6,23 +6,41 @@ namespace BauCua.Engine.Headless;
 /// <summary>A settings store kept in memory; what was last flushed stands for what is on disk.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> flushed = new(StringComparer.Ordinal);
-    // Keys whose value changed since the last flush, with that value: the host flushes every frame, so a flush looks at these only.
-    private readonly Dictionary<string, int> changed = new(StringComparer.Ordinal);
+    private readonly SlotValues values = new();
+    // The flushed values by the same slots as the values.
+    private int[] flushedValues = new int[64];
+    private bool[] flushedPresent = new bool[64];
+    // Slots whose value changed since the last flush, each once: the host flushes every frame, so a flush looks at these only.
+    private int[] changed = new int[64];
+    private bool[] listed = new bool[64];
+    private int changedCount;
 
     /// <summary>A store whose disk already holds <paramref name="initial"/>.</summary>
     public MemorySettingsStore(IEnumerable<KeyValuePair<string, int>>? initial = null)
     {
         foreach (var (key, value) in initial ?? [])
-        {
-            values[key] = value;
-            flushed[key] = value;
-        }
+            values.Set(values.SlotOf(key), value);
+        Grow();
+        for (int slot = 0; slot < values.Count; slot++)
+            (flushedValues[slot], flushedPresent[slot]) = (values.ValueAt(slot), true);
     }
 
-    /// <summary>The values as of the last flush.</summary>
-    public IReadOnlyDictionary<string, int> Flushed => flushed;
+    public event Action? Flushing;
+
+    /// <summary>The values as of the last flush; a new copy at each call.</summary>
+    public IReadOnlyDictionary<string, int> Flushed
+    {
+        get
+        {
+            var copy = new Dictionary<string, int>(StringComparer.Ordinal);
+            for (int slot = 0; slot < values.Count; slot++)
+            {
+                if (flushedPresent[slot])
+                    copy[values.NameAt(slot)] = flushedValues[slot];
+            }
+            return copy;
+        }
+    }
 
     /// <summary>How many times <see cref="Flush"/> was called.</summary>
     public int FlushCount { get; private set; }
@@ -30,34 +48,61 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>How many flushes had something to write.</summary>
     public int WriteCount { get; private set; }
 
-    public int GetInt(string key) => values.GetValueOrDefault(key);
+    public int GetInt(string key) => values.Get(key);
 
-    public void SetInt(string key, int value)
-    {
-        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
-        if (existed && stored == value)
-            return;
-        stored = value;
-        changed[key] = value;
-    }
+    public void SetInt(string key, int value) => Set(values.SlotOf(key), value);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.Has(key);
+
+    public StoreKey Bind(string key) => values.Bind(key);
+
+    public int GetInt(StoreKey key) => values.ValueAt(values.SlotOf(key));
+
+    public void SetInt(StoreKey key, int value) => Set(values.SlotOf(key), value);
+
+    public bool HasKey(StoreKey key) => values.PresentAt(values.SlotOf(key));
 
     public void Flush()
     {
+        Flushing?.Invoke();
         FlushCount++;
-        if (changed.Count == 0)
+        if (changedCount == 0)
             return;
-        // Keys are never removed, so the values differ from the flushed ones only where a changed key does.
+        // Keys are never removed, so the values differ from the flushed ones only where a changed slot does.
         bool differs = false;
-        foreach (var (key, value) in changed)
+        for (int i = 0; i < changedCount; i++)
         {
-            ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(flushed, key, out bool existed);
-            differs |= !existed || stored != value;
-            stored = value;
+            int slot = changed[i];
+            listed[slot] = false;
+            int value = values.ValueAt(slot);
+            differs |= !flushedPresent[slot] || flushedValues[slot] != value;
+            (flushedValues[slot], flushedPresent[slot]) = (value, true);
         }
-        changed.Clear();
+        changedCount = 0;
         if (differs)
             WriteCount++;
+    }
+
+    private void Set(int slot, int value)
+    {
+        if (!values.Set(slot, value))
+            return;
+        Grow();
+        if (listed[slot])
+            return;
+        listed[slot] = true;
+        changed[changedCount++] = slot;
+    }
+
+    // Keeps the arrays by slot as long as the slots handed out.
+    private void Grow()
+    {
+        if (changed.Length >= values.Count)
+            return;
+        int size = Math.Max(values.Count, changed.Length * 2);
+        Array.Resize(ref flushedValues, size);
+        Array.Resize(ref flushedPresent, size);
+        Array.Resize(ref changed, size);
+        Array.Resize(ref listed, size);
     }
 }

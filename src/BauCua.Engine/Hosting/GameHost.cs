@@ -11,7 +11,8 @@ namespace BauCua.Engine.Hosting;
 /// The desktop and headless hosts share it; they differ only in where frames, input and sound come from.
 /// A scene switch asked for by game code happens once the current frame step or call has finished. The host
 /// is the only one that flushes the settings store: once at the end of every <see cref="Step"/> and once at
-/// <see cref="Quit"/>; what the game stores in between waits for the next of these.
+/// <see cref="Quit"/>; what the game stores in between waits for the next of these. A frame's flush only hands
+/// the values to the store's writer; the quit waits until the last of them is written.
 /// </summary>
 public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
 {
@@ -266,8 +267,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} component.");
 
     /// <summary>
-    /// Gives every live component its quit notification, then <see cref="Quitting"/>, flushes the store and sets
-    /// <see cref="QuitRequested"/>. Runs once.
+    /// Gives every live component its quit notification, then <see cref="Quitting"/>, flushes the store, waits
+    /// until it is written and sets <see cref="QuitRequested"/>. Runs once.
     /// </summary>
     public void Quit()
     {
@@ -285,6 +286,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         finally
         {
             Settings.Flush();
+            Settings.WaitForWrites();
         }
     }
 

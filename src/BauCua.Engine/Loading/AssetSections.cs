@@ -142,10 +142,11 @@ internal sealed class AssetSections(JsonFields fields, AssetFiles files, SceneCo
         switch (fields.Choice(motion, "motion", where, ["shake", "lift"], required: true))
         {
             case "shake":
-                fields.OnlyKnown(motion, where, "motion", "amplitude", "period");
+                fields.OnlyKnown(motion, where, "motion", "amplitude", "period", "settle");
                 var amplitude = fields.Number(motion, "amplitude", where, required: true, min: 0, max: SceneLimits.Offset);
                 var period = fields.Number(motion, "period", where, required: true, positive: true, max: SceneLimits.Period);
-                return amplitude is null || period is null ? null : new ShakeMotion(amplitude.Value, period.Value);
+                var settle = fields.Number(motion, "settle", where, positive: true, max: SceneLimits.Seconds);
+                return amplitude is null || period is null ? null : new ShakeMotion(amplitude.Value, period.Value, settle);
             case "lift":
                 fields.OnlyKnown(motion, where, "motion", "offset", "seconds");
                 var offset = fields.Pair(motion, "offset", where, required: true, SceneLimits.Offset);

@@ -54,7 +54,7 @@ internal sealed class ClickBinder(JsonFields fields, SceneContent content)
         else if (text is not null)
         {
             var run = text.CreateDelegate<Action<string?>>(target);
-            button.Click = () => run(arg);
+            button.Click = (target as ICommandTarget)?.BindCommand(call, arg) ?? (() => run(arg));
         }
         else
         {

@@ -43,7 +43,11 @@ public sealed class Animator : IAnimator
     {
         var i = IndexOf(parameter);
         if (i >= 0)
+        {
             values[i] = value;
+            if (value)
+                motions[i].Restart();
+        }
         else if (warnedUnknown.Add(parameter))
             log.LogWarning($"animator {Name} has no parameter \"{parameter}\"");
     }

@@ -5,16 +5,36 @@ namespace BauCua.Engine.Scenes;
 /// <summary>A text drawn in its rectangle.</summary>
 public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKind.Label, rect), ITextLabel
 {
-    /// <summary>The text shown.</summary>
+    private string? text = "";
+    // While an amount is shown, its text is made only when first read.
+    private Amount amount;
+    private bool showsAmount;
+
+    /// <summary>The text shown; an amount's text is made the first time it is read.</summary>
     public string Text
     {
-        get;
+        get => showsAmount ? text ??= amount.ToString() : text!;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            Set(ref field, value);
+            // Compared without making the amount's text, which may never be needed.
+            if (showsAmount && (text is null ? amount.IsText(value) : text == value))
+                return;
+            showsAmount = false;
+            Set(ref text, value);
         }
-    } = "";
+    }
+
+    /// <summary>Shows an amount; its text waits until it is drawn or read.</summary>
+    public void ShowAmount(Amount shown)
+    {
+        if (showsAmount && shown == amount)
+            return;
+        showsAmount = true;
+        amount = shown;
+        text = null;
+        Changed();
+    }
 
     /// <summary>The catalogue message the text comes from, or null for a text the game writes itself.</summary>
     public string? MessageId { get; init; }

@@ -8,6 +8,11 @@ public abstract class Motion
     /// <summary>Moves the motion on by one frame, given whether its parameter is set.</summary>
     public abstract void Advance(TimeSpan dt, bool on);
 
+    /// <summary>Called when its parameter is set on, even when it was on already; most motions carry on as they are.</summary>
+    public virtual void Restart()
+    {
+    }
+
     /// <summary>Adds this motion's share to the target's pose.</summary>
     public abstract void Apply(ref Vector2 offset, ref float alpha, ref float rotation, bool reducedMotion);
 }

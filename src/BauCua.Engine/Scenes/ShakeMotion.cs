@@ -2,11 +2,20 @@ using System.Numerics;
 
 namespace BauCua.Engine.Scenes;
 
-/// <summary>Wiggles the target around its place while on; it stands still again as soon as it is off.</summary>
-public sealed class ShakeMotion(float amplitude, float period) : Motion
+/// <summary>
+/// Wiggles the target around its place while on; it stands still again as soon as it is off. With a settle
+/// time it wiggles that long after each start and then eases to rest, though still on: a shape at rest changes
+/// nothing, so nothing is drawn again while the player thinks.
+/// </summary>
+public sealed class ShakeMotion(float amplitude, float period, float? settle = null) : Motion
 {
+    // How long the wiggle takes to ease to rest once the settle time is over.
+    private const float easeSeconds = 0.25f;
     private TimeSpan shaking;
     private bool on;
+
+    /// <summary>Seconds of full wiggle after each start before it eases to rest; null to wiggle as long as it is on.</summary>
+    public float? Settle { get; } = settle;
 
     /// <summary>Largest displacement in canvas pixels.</summary>
     public float Amplitude { get; } = amplitude;
@@ -20,14 +29,26 @@ public sealed class ShakeMotion(float amplitude, float period) : Motion
         shaking = on ? shaking + dt : TimeSpan.Zero;
     }
 
+    /// <summary>Starts the wiggle again from its full size.</summary>
+    public override void Restart() => shaking = TimeSpan.Zero;
+
     public override void Apply(ref Vector2 offset, ref float alpha, ref float rotation, bool reducedMotion)
     {
-        if (!on || reducedMotion)
+        var size = Size();
+        if (!on || reducedMotion || size <= 0)
             return;
         // The remainder keeps the phase exact however long the shake runs.
         var periodTicks = TimeSpan.FromSeconds(Period).Ticks;
         var phase = (float)(shaking.Ticks % periodTicks) / periodTicks * MathF.Tau;
-        offset += new Vector2(Amplitude * MathF.Sin(phase), Amplitude / 3f * MathF.Sin(2f * phase));
-        rotation += Amplitude / 4f * MathF.Sin(phase);
+        offset += new Vector2(size * MathF.Sin(phase), size / 3f * MathF.Sin(2f * phase));
+        rotation += size / 4f * MathF.Sin(phase);
+    }
+
+    private float Size()
+    {
+        if (Settle is not { } settle)
+            return Amplitude;
+        var past = (float)shaking.TotalSeconds - settle;
+        return past <= 0 ? Amplitude : Amplitude * MathF.Max(0, 1 - past / easeSeconds);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Platform;
@@ -7,14 +6,15 @@ using BauCua.Platform;
 namespace BauCua.Engine.Services;
 
 /// <summary>
-/// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush writes only when a
-/// value differs from the file, through a synced temporary file renamed over the old one, so the file is
-/// always either the old or the new version. A file that cannot be read as such an object is moved aside and
-/// kept; a read-only file, or a folder that cannot be written, leaves the values in memory. The file is read
-/// as untrusted (a regular file only, at most <see cref="MaxFileBytes"/>, UTF-8 with or without a byte order
-/// mark), and it is never written over once it changed on disk since the store last read or wrote it: what
-/// another program put there stays, and the values stay in memory. None of these stops the game; each is
-/// logged once.
+/// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush that changed a
+/// value hands a copy of the values to the store's <see cref="SettingsFileWriter"/>, which writes it on its own
+/// thread, in order, through a synced temporary file renamed over the old one, so the file is always either
+/// the old or the new version and no frame waits for the disk. A file that cannot be read as such an object is
+/// moved aside and kept; a read-only file, or a folder that cannot be written, leaves the values in memory. The
+/// file is read as untrusted (a regular file only, at most <see cref="MaxFileBytes"/>, UTF-8 with or without a
+/// byte order mark), and it is never written over once it changed on disk since the store last read or wrote
+/// it: what another program put there stays, and the values stay in memory. None of these stops the game; each
+/// is logged once.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -23,15 +23,14 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
     private const string fileName = "settings.json";
 
-    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> onDisk = new(StringComparer.Ordinal);
+    private readonly SlotValues values = new();
+    private readonly StoreSnapshot onDisk = new();
     private readonly ILog log;
-    private readonly IFileWrites writes;
-    // The file as the store last read or wrote it; null while the store knows of no file.
-    private FileStamp? knownStamp;
-    private byte[]? knownBytes;
-    private bool warnedWrite;
-    private bool keepOffDisk;
+    private readonly SettingsFileWriter writer;
+    // The file as the store read it; handed to the writer, which keeps it from then on.
+    private FileStamp? readStamp;
+    private byte[]? readBytes;
+    private bool readOnly;
     // Set by a write that changed a value: the table flushes every frame, and most frames change nothing.
     private bool changed = true;
 
@@ -45,153 +44,54 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     public JsonFileSettingsStore(ILog log, string? dataDir, IFileWrites writes)
     {
         this.log = log;
-        this.writes = writes;
         DataDir = dataDir ?? DataFolder.Resolve(log);
         FilePath = Path.Combine(DataDir, fileName);
         Load();
+        writer = new SettingsFileWriter(FilePath, log, writes, onDisk, readStamp, readBytes);
+        if (readOnly)
+            writer.KeepOffDisk();
         RemoveStaleTemporaries();
     }
+
+    public event Action? Flushing;
 
     public string DataDir { get; }
 
     public string FilePath { get; }
 
     /// <summary>How many times the file was written.</summary>
-    public int WriteCount { get; private set; }
+    public int WriteCount => writer.WriteCount;
 
     /// <summary><c>$XDG_DATA_HOME/baucua</c>, or <c>~/.local/share/baucua</c> when that is unset or not absolute; always absolute.</summary>
     public static string DefaultDataDir() => DataFolder.Resolve();
 
-    public int GetInt(string key) => values.GetValueOrDefault(key);
+    public int GetInt(string key) => values.Get(key);
 
-    public void SetInt(string key, int value)
-    {
-        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
-        if (existed && stored == value)
-            return;
-        stored = value;
-        changed = true;
-    }
+    public void SetInt(string key, int value) => Set(values.SlotOf(key), value);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.Has(key);
+
+    public StoreKey Bind(string key) => values.Bind(key);
+
+    public int GetInt(StoreKey key) => values.ValueAt(values.SlotOf(key));
+
+    public void SetInt(StoreKey key, int value) => Set(values.SlotOf(key), value);
+
+    public bool HasKey(StoreKey key) => values.PresentAt(values.SlotOf(key));
 
     public void Flush()
     {
-        if (keepOffDisk || !changed)
+        Flushing?.Invoke();
+        // A write that failed is tried again at the next flush, as the disk may have room again.
+        if (writer.KeptOffDisk || !(changed || writer.LastWriteFailed))
             return;
-        if (SameAsDisk())
-        {
-            changed = false;
-            return;
-        }
-        if (ChangedOnDisk())
-        {
-            keepOffDisk = true;
-            log.LogWarning($"settings file {FilePath} changed on disk since the game read it (another game or program wrote it); leaving it as it is, so changes stay in memory this session");
-            return;
-        }
-        var temp = Path.Combine(DataDir, $"{fileName}.tmp-{Environment.ProcessId}");
-        try
-        {
-            Directory.CreateDirectory(DataDir);
-            var content = Serialize();
-            using (var stream = writes.Create(temp))
-            {
-                stream.Write(content);
-                writes.Sync(stream);
-            }
-            writes.Replace(temp, FilePath);
-            WriteCount++;
-            changed = false;
-            knownBytes = content;
-            knownStamp = StampOrNull();
-            onDisk.Clear();
-            foreach (var (key, value) in values)
-                onDisk[key] = value;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temp);
-            if (!warnedWrite)
-                log.LogWarning($"cannot save settings to {FilePath} ({e.Message}); keeping them in memory");
-            warnedWrite = true;
-        }
+        changed = false;
+        writer.Hand(values);
     }
 
-    // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new
-    // stamp (a copy put back, say) are no change.
-    private bool ChangedOnDisk()
-    {
-        FileStamp? now;
-        try
-        {
-            now = UntrustedFile.StampOf(FilePath);
-        }
-        catch (UntrustedFileException)
-        {
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Whatever stops the look stops the write too, and the write says so.
-            return false;
-        }
-        if (now is null)
-            return false;
-        if (now == knownStamp)
-            return false;
-        if (knownBytes is null)
-            return true;
-        try
-        {
-            if (!UntrustedFile.Read(FilePath, MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
-                return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return true;
-        }
-        knownStamp = now;
-        return false;
-    }
+    public void WaitForWrites() => writer.WaitForWrites();
 
-    private FileStamp? StampOrNull()
-    {
-        try
-        {
-            return UntrustedFile.StampOf(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private bool SameAsDisk()
-    {
-        if (values.Count != onDisk.Count)
-            return false;
-        foreach (var (key, value) in values)
-        {
-            if (!onDisk.TryGetValue(key, out var stored) || stored != value)
-                return false;
-        }
-        return true;
-    }
-
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values)
-                writer.WriteNumber(key, value);
-            writer.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
-    }
+    private void Set(int slot, int value) => changed |= values.Set(slot, value);
 
     private void Load()
     {
@@ -202,13 +102,13 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             fault = Parse(content);
             if (fault is null)
             {
-                knownBytes = content;
-                knownStamp = stamp;
+                readBytes = content;
+                readStamp = stamp;
             }
             // Someone made the file read-only to keep it as it is; a rename would replace it all the same.
             if (fault is null && new FileInfo(FilePath).IsReadOnly)
             {
-                keepOffDisk = true;
+                readOnly = true;
                 log.LogWarning($"settings file {FilePath} is read-only; changes stay in memory this session");
             }
         }
@@ -250,7 +150,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
                     return $"{Shown(property.Name)} is not a whole number";
                 if (!values.TryAdd(property.Name, value))
                     return $"{Shown(property.Name)} is given twice";
-                onDisk[property.Name] = value;
+                onDisk.Add(property.Name, value);
             }
             return null;
         }
@@ -286,7 +186,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The bad file stays where it is, so nothing may be written over it.
-            keepOffDisk = true;
+            readOnly = true;
             log.LogWarning($"settings file {FilePath} could not be read ({fault}) nor moved aside ({e.Message}); settings stay in memory this session");
         }
     }
@@ -308,7 +208,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             // One still being written by another running game is left to it.
             if (int.TryParse(Path.GetFileName(temp).AsSpan(fileName.Length + ".tmp-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
                 continue;
-            TryDelete(temp);
+            SettingsFileWriter.TryDelete(temp);
         }
     }
 
@@ -322,18 +222,6 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file does no harm; the next flush writes a fresh one.
         }
     }
 }

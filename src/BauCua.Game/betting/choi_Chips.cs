@@ -21,6 +21,9 @@ public sealed partial class choi
         new(9, 5, t => t.timer99()),
     ];
 
+    /// <summary>The chip buttons' frames, khungtien1 to khungtien9.</summary>
+    private IPicture[]? chipFrames;
+
     /// <summary>Chip values in the order of the chip buttons and their frames, khungtien1 to khungtien9.</summary>
     private static readonly int[] frameOrder = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
@@ -50,7 +53,8 @@ public sealed partial class choi
     {
         itien = ChipWorth(value).Code;
         int selected = Array.IndexOf(frameOrder, value);
-        IPicture[] frames = [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
+        // The references are filled before the scene starts and never replaced, so the list is made once.
+        IPicture[] frames = chipFrames ??= [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
         for (int i = 0; i < frames.Length; i++)
             frames[i].Sprite = khungtien[i == selected ? 1 : 0];
     }

@@ -1,12 +1,12 @@
 using System.Collections;
-using System.Globalization;
 
 namespace BauCua.Game.History;
 
 /// <summary>
 /// The last openings of the bowl, newest first, kept in the settings store beside the balance. The store holds
 /// them as a ring of slots with the newest slot and the count, so recording a round writes only its own slot.
-/// Only <see cref="Storage.StoredRecords"/>, the owner of these keys, loads and saves them in the game.
+/// Each slot keeps one record, filled again when the ring comes round to it. Only
+/// <see cref="Storage.StoredRecords"/>, the owner of these keys, loads and saves them in the game.
 /// </summary>
 internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 {
@@ -20,10 +20,14 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     private int count;
     // Rounds added since the last save, newest first; only their slots are written.
     private int unsaved;
-    // What each slot holds in the store as far as this history loaded or saved it, so a save writes only what differs.
-    private readonly RoundRecord?[] stored = new RoundRecord?[Capacity];
-    private int storedHead = -1;
-    private int storedCount = -1;
+    // The keys of the store saved to last, bound once.
+    private HistoryKeys? keys;
+
+    public RoundHistory()
+    {
+        for (int slot = 0; slot < Capacity; slot++)
+            ring[slot] = new RoundRecord();
+    }
 
     public int Count => count;
 
@@ -35,12 +39,20 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 
     public RoundRecord? Last => count > 0 ? ring[head] : null;
 
-    public void Add(RoundRecord round)
+    /// <summary>Whether rounds were added since the last save.</summary>
+    public bool Unsaved => unsaved > 0;
+
+    public void Add(RoundRecord round) => Next().Fill(round);
+
+    /// <summary>Adds a round from the opening's own arrays, which are copied.</summary>
+    public void Add(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept) => Next().Fill(faces, stakes, credited, kept);
+
+    private RoundRecord Next()
     {
         head = (head + 1) % Capacity;
-        ring[head] = round;
         count = Math.Min(count + 1, Capacity);
         unsaved = Math.Min(unsaved + 1, Capacity);
+        return ring[head];
     }
 
     /// <summary>
@@ -50,37 +62,33 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     public static RoundHistory Load(ISettingsStore store)
     {
         var history = new RoundHistory();
-        int stored = Math.Clamp(store.GetInt(CountKey), 0, Capacity);
-        int newest = store.GetInt(HeadKey);
-        if (stored == 0 || !store.HasKey(HeadKey) || (uint)newest >= Capacity)
+        var keys = history.KeysOf(store);
+        int stored = Math.Clamp(store.GetInt(keys.Count), 0, Capacity);
+        int newest = store.GetInt(keys.Head);
+        if (stored == 0 || !store.HasKey(keys.Head) || (uint)newest >= Capacity)
             return history;
         history.head = newest;
         for (int age = 0; age < stored; age++)
         {
-            if (Read(store, history.SlotOf(age)) is not { } round)
+            if (!Read(keys, history.SlotOf(age), history.ring[history.SlotOf(age)]))
                 break;
-            history.ring[history.SlotOf(age)] = round;
-            history.stored[history.SlotOf(age)] = round;
             history.count++;
         }
         return history;
     }
 
-    /// <summary>Writes the rounds added since the last save, each into its own slot, then the newest slot and the count.</summary>
+    /// <summary>
+    /// Writes the rounds added since the last save, each into its own slot, then the newest slot and the count;
+    /// the store keeps a value it already holds as it is.
+    /// </summary>
     public void Save(ISettingsStore store)
     {
+        var bound = KeysOf(store);
         for (int age = unsaved - 1; age >= 0; age--)
-        {
-            int slot = SlotOf(age);
-            Write(store, slot, ring[slot], stored[slot]);
-            stored[slot] = ring[slot];
-        }
+            Write(bound, SlotOf(age), ring[SlotOf(age)]);
         unsaved = 0;
-        if (storedHead != head)
-            store.SetInt(HeadKey, head);
-        if (storedCount != count)
-            store.SetInt(CountKey, count);
-        (storedHead, storedCount) = (head, count);
+        store.SetInt(bound.Head, head);
+        store.SetInt(bound.Count, count);
     }
 
     public IEnumerator<RoundRecord> GetEnumerator()
@@ -93,72 +101,51 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 
     private int SlotOf(int age) => (head - age + Capacity) % Capacity;
 
-    private static readonly string[,] faceKeys = Keys("Face", RoundRecord.DiceCount);
-    private static readonly string[,] stakeKeys = Keys("Stake", RoundRecord.SymbolCount);
-    private static readonly string[,] creditedKeys = Keys("Credited", RoundRecord.SymbolCount);
-    private static readonly string[] keptKeys =
-        [.. Enumerable.Range(0, Capacity).Select(slot => string.Create(CultureInfo.InvariantCulture, $"history{slot}Kept"))];
-
-    internal static string FaceKey(int slot, int die) => faceKeys[slot, die];
-
-    internal static string StakeKey(int slot, int symbol) => stakeKeys[slot, symbol];
-
-    internal static string CreditedKey(int slot, int symbol) => creditedKeys[slot, symbol];
-
-    internal static string KeptKey(int slot) => keptKeys[slot];
-
-    private static string[,] Keys(string field, int count)
+    private HistoryKeys KeysOf(ISettingsStore store)
     {
-        var keys = new string[Capacity, count];
-        for (int slot = 0; slot < Capacity; slot++)
-        {
-            for (int index = 0; index < count; index++)
-                keys[slot, index] = string.Create(CultureInfo.InvariantCulture, $"history{slot}{field}{index}");
-        }
+        if (keys is null || !ReferenceEquals(keys.Store, store))
+            keys = new HistoryKeys(store);
         return keys;
     }
 
-    // Writes the values of the round that the slot does not hold already; with nothing known, all of them.
-    private static void Write(ISettingsStore store, int slot, RoundRecord round, RoundRecord? held)
+    private static void Write(HistoryKeys keys, int slot, RoundRecord round)
     {
+        var store = keys.Store;
         for (int die = 0; die < RoundRecord.DiceCount; die++)
-        {
-            if (held is null || held.FaceOf(die) != round.FaceOf(die))
-                store.SetInt(FaceKey(slot, die), round.FaceOf(die));
-        }
+            store.SetInt(keys.Face(slot, die), round.FaceOf(die));
         for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
         {
-            if (held is null || held.StakeOf(symbol) != round.StakeOf(symbol))
-                store.SetInt(StakeKey(slot, symbol), round.StakeOf(symbol));
-            if (held is null || held.CreditOf(symbol) != round.CreditOf(symbol))
-                store.SetInt(CreditedKey(slot, symbol), round.CreditOf(symbol));
+            store.SetInt(keys.Stake(slot, symbol), round.StakeOf(symbol));
+            store.SetInt(keys.Credited(slot, symbol), round.CreditOf(symbol));
         }
-        if (held is null || held.Kept != round.Kept)
-            store.SetInt(KeptKey(slot), round.Kept ? 1 : 0);
+        store.SetInt(keys.Kept(slot), round.Kept ? 1 : 0);
     }
 
-    private static RoundRecord? Read(ISettingsStore store, int slot)
+    // Fills the record from the slot; false when the slot is missing or holds values no opening could have left.
+    private static bool Read(HistoryKeys keys, int slot, RoundRecord into)
     {
-        var faces = new int[RoundRecord.DiceCount];
-        var stakes = new int[RoundRecord.SymbolCount];
-        var credited = new int[RoundRecord.SymbolCount];
+        var store = keys.Store;
+        Span<int> faces = stackalloc int[RoundRecord.DiceCount];
+        Span<int> stakes = stackalloc int[RoundRecord.SymbolCount];
+        Span<int> credited = stackalloc int[RoundRecord.SymbolCount];
         for (int die = 0; die < faces.Length; die++)
         {
             // An absent key reads as 0, which is a face; a slot never written must not pass for one.
-            if (!store.HasKey(FaceKey(slot, die)))
-                return null;
-            faces[die] = store.GetInt(FaceKey(slot, die));
+            if (!store.HasKey(keys.Face(slot, die)))
+                return false;
+            faces[die] = store.GetInt(keys.Face(slot, die));
             if ((uint)faces[die] >= RoundRecord.SymbolCount)
-                return null;
+                return false;
         }
         for (int symbol = 0; symbol < stakes.Length; symbol++)
         {
-            stakes[symbol] = store.GetInt(StakeKey(slot, symbol));
-            credited[symbol] = store.GetInt(CreditedKey(slot, symbol));
+            stakes[symbol] = store.GetInt(keys.Stake(slot, symbol));
+            credited[symbol] = store.GetInt(keys.Credited(slot, symbol));
             if (stakes[symbol] < 0 || credited[symbol] < 0)
-                return null;
+                return false;
         }
         // Rounds kept before the house's keeping was recorded read as credited as their amounts say.
-        return new RoundRecord(faces, stakes, credited, kept: store.GetInt(KeptKey(slot)) != 0);
+        into.Fill(faces, stakes, credited, kept: store.GetInt(keys.Kept(slot)) != 0);
+        return true;
     }
 }

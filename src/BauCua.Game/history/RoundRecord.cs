@@ -3,34 +3,47 @@ namespace BauCua.Game.History;
 /// <summary>
 /// One opening of the bowl: the three dice as the payout counted them, what lay on each symbol and what each
 /// symbol was credited (nothing when the opening's generator does not credit, and then the house kept every
-/// stake). Indexed by symbol id.
+/// stake). Indexed by symbol id. The
+/// history keeps one per slot of its ring and fills it again when the slot comes round, so an opening makes none.
 /// </summary>
 internal sealed class RoundRecord
 {
     public const int SymbolCount = 6;
     public const int DiceCount = 3;
 
-    private readonly int[] faces;
-    private readonly int[] stakes;
-    private readonly int[] credited;
+    private readonly int[] faces = new int[DiceCount];
+    private readonly int[] stakes = new int[SymbolCount];
+    private readonly int[] credited = new int[SymbolCount];
 
-    public RoundRecord(int[] faces, int[] stakes, int[] credited, bool kept = false)
+    public RoundRecord(int[] faces, int[] stakes, int[] credited, bool kept = false) => Fill(faces, stakes, credited, kept);
+
+    /// <summary>An empty record for a slot of the history's ring.</summary>
+    internal RoundRecord()
+    {
+    }
+
+    /// <summary>Takes in another round's values; the arrays are copied.</summary>
+    internal void Fill(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept)
     {
         if (faces.Length != DiceCount || stakes.Length != SymbolCount || credited.Length != SymbolCount)
             throw new ArgumentException("a round holds three dice and six stakes and returns");
-        this.faces = [.. faces];
-        this.stakes = [.. stakes];
-        this.credited = [.. credited];
+        faces.CopyTo(this.faces);
+        stakes.CopyTo(this.stakes);
+        credited.CopyTo(this.credited);
         Kept = kept;
         // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
+        StakeTotal = 0;
+        CreditedTotal = 0;
         foreach (int s in stakes)
             StakeTotal += s;
         foreach (int c in credited)
             CreditedTotal += c;
     }
 
+    internal void Fill(RoundRecord other) => Fill(other.faces, other.stakes, other.credited, other.Kept);
+
     /// <summary>Whether the opening credited nothing whatever the dice showed: the house kept every stake.</summary>
-    public bool Kept { get; }
+    public bool Kept { get; private set; }
 
     /// <summary>Whether the player sees the house's keeping: something was staked and kept.</summary>
     public bool KeptStakes => Kept && StakeTotal > 0;
@@ -48,9 +61,9 @@ internal sealed class RoundRecord
 
     internal int CreditOf(int symbol) => credited[symbol];
 
-    public long StakeTotal { get; }
+    public long StakeTotal { get; private set; }
 
-    public long CreditedTotal { get; }
+    public long CreditedTotal { get; private set; }
 
     public long Net => CreditedTotal - StakeTotal;
 

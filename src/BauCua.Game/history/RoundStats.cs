@@ -3,7 +3,8 @@ namespace BauCua.Game.History;
 /// <summary>
 /// Every opening added up since the statistics were last reset: rounds, stakes, credits and how often each
 /// symbol came up on a die. Kept in the settings store; each total stops at the largest stored integer
-/// instead of wrapping round. A save writes only the keys whose value the store does not hold already.
+/// instead of wrapping round. A save writes only the keys whose value the store does not hold already, through
+/// keys bound once to the store.
 /// Only <see cref="Storage.StoredRecords"/>, the owner of these keys, loads and saves them in the game.
 /// </summary>
 internal sealed class RoundStats : IRoundTotals
@@ -20,6 +21,9 @@ internal sealed class RoundStats : IRoundTotals
     private readonly int[] faceCounts = new int[RoundRecord.SymbolCount];
     // What the store held under each key when last loaded or saved; null where that is not known to be a value.
     private readonly int?[] onStore = new int?[storeKeys.Length];
+    // The keys of the store saved to last, bound once, in the order of storeKeys.
+    private StoreKey[] bound = [];
+    private ISettingsStore? boundTo;
 
     public int Rounds { get; private set; }
 
@@ -66,10 +70,11 @@ internal sealed class RoundStats : IRoundTotals
     public static RoundStats Load(ISettingsStore store)
     {
         var stats = new RoundStats();
+        var keys = stats.KeysOf(store);
         for (int key = 0; key < storeKeys.Length; key++)
         {
-            int stored = store.GetInt(storeKeys[key]);
-            stats.onStore[key] = store.HasKey(storeKeys[key]) ? stored : null;
+            int stored = store.GetInt(keys[key]);
+            stats.onStore[key] = store.HasKey(keys[key]) ? stored : null;
             stats.Set(key, Math.Max(0, stored));
         }
         return stats;
@@ -78,14 +83,25 @@ internal sealed class RoundStats : IRoundTotals
     /// <summary>Writes every total the store does not hold already; fresh statistics write all of them.</summary>
     public void Save(ISettingsStore store)
     {
+        var keys = KeysOf(store);
         for (int key = 0; key < storeKeys.Length; key++)
         {
             int value = Get(key);
             if (onStore[key] == value)
                 continue;
-            store.SetInt(storeKeys[key], value);
+            store.SetInt(keys[key], value);
             onStore[key] = value;
         }
+    }
+
+    private StoreKey[] KeysOf(ISettingsStore store)
+    {
+        if (!ReferenceEquals(boundTo, store))
+        {
+            bound = Array.ConvertAll(storeKeys, store.Bind);
+            boundTo = store;
+        }
+        return bound;
     }
 
     internal static string FaceKey(int symbol) => storeKeys[firstFace + symbol];

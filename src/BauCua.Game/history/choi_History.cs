@@ -31,7 +31,7 @@ public sealed partial class choi
     /// </summary>
     internal void FinishOpening()
     {
-        records.Record(new RoundRecord(faces, openingStakes, openingReturns, kept: !opening.Settled), balance);
+        records.Record(faces, openingStakes, openingReturns, kept: !opening.Settled, balance);
         ObserveSession();
         ShowNewRound();
     }

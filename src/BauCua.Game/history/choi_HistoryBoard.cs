@@ -71,18 +71,26 @@ public sealed partial class choi
             RoundRecord round = kept[row];
             for (int die = 0; die < RoundRecord.DiceCount; die++)
                 historyDice[(row * RoundRecord.DiceCount) + die].Sprite = ls2[round.Faces[die]];
-            historyStakes[row].Text = AmountOf(round.StakeTotal);
+            historyStakes[row].ShowAmount(Unsigned(round.StakeTotal));
             // A round the house kept says so where its credit would be: nothing came of what matched.
-            historyCredits[row].Text = round.KeptStakes ? Platform.Text(MessageIds.HistoryKept) : AmountOf(round.CreditedTotal);
-            historyNets[row].Text = SignedAmountOf(round.Net);
+            if (round.KeptStakes)
+                historyCredits[row].Text = Platform.Text(MessageIds.HistoryKept);
+            else
+                historyCredits[row].ShowAmount(Unsigned(round.CreditedTotal));
+            historyNets[row].ShowAmount(Signed(round.Net));
         }
         RoundRecord? last = records.Last;
         for (int symbol = 0; symbol < betStakes.Length; symbol++)
         {
-            betStakes[symbol].Text = last is null ? "" : AmountOf(last.Stakes[symbol]);
-            betMatches[symbol].Text = last is null ? "" : matchesText[last.Matches(symbol)];
-            betReturns[symbol].Text = last is null ? "" : AmountOf(last.Credited[symbol]);
-            betNets[symbol].Text = last is null ? "" : SignedAmountOf(last.NetOf(symbol));
+            if (last is null)
+            {
+                betStakes[symbol].Text = betMatches[symbol].Text = betReturns[symbol].Text = betNets[symbol].Text = "";
+                continue;
+            }
+            betStakes[symbol].ShowAmount(Unsigned(last.StakeOf(symbol)));
+            betMatches[symbol].Text = matchesText[last.Matches(symbol)];
+            betReturns[symbol].ShowAmount(Unsigned(last.CreditOf(symbol)));
+            betNets[symbol].ShowAmount(Signed(last.NetOf(symbol)));
         }
         ShowSummary(last);
     }
@@ -90,6 +98,7 @@ public sealed partial class choi
     // A new language: the open panel is written again at once, a closed one when it opens; the line on the table now.
     private void WriteHistoryAgain()
     {
+        Array.Clear(standingWords);
         if (historyPanel.Visible)
             ShowHistory();
         else
@@ -104,21 +113,35 @@ public sealed partial class choi
 
     private void ShowSummary(RoundRecord? last)
     {
-        string summary = last is null ? Platform.Text(MessageIds.RoundNone) : SummaryOf(last.Net);
-        txtRoundSummary.Text = summary;
-        txtLastRound.Text = last is null ? "" : summary;
-        txtRoundWhy.Text = last is null || last.StakeTotal == 0 ? ""
-            : Platform.Text(last.Kept ? MessageIds.RoundKept : MessageIds.RoundPaid);
+        if (last is null)
+        {
+            txtRoundSummary.Text = Platform.Text(MessageIds.RoundNone);
+            txtLastRound.Text = "";
+            txtRoundWhy.Text = "";
+            return;
+        }
+        Amount summary = SummaryOf(last.Net);
+        txtRoundSummary.ShowAmount(summary);
+        txtLastRound.ShowAmount(summary);
+        txtRoundWhy.Text = last.StakeTotal == 0 ? "" : Platform.Text(last.Kept ? MessageIds.RoundKept : MessageIds.RoundPaid);
     }
 
-    // One string for the line on the table, which changes at every opening.
-    private string SummaryOf(long net) =>
-        AmountText.Of(Platform.Text(StandingOf(net)) + " ", net, BalanceSuffix, plus: true);
+    // The line on the table changes at every opening; its word comes from the catalogue, its text is made when drawn.
+    private Amount SummaryOf(long net) => new(StandingWord(net), net, BalanceSuffix, Plus: true);
+
+    // Behind, level and ahead, each with its space, made once a language.
+    private readonly string?[] standingWords = new string?[3];
+
+    private string StandingWord(long net) => standingWords[Math.Sign(net) + 1] ??= Platform.Text(StandingOf(net)) + " ";
 
     /// <summary>Ahead, level or behind, as the message that says it: the sign of the amount says it again, so colour is never the only cue.</summary>
     private static string StandingOf(long net) => net > 0 ? MessageIds.RoundUp : net < 0 ? MessageIds.RoundDown : MessageIds.RoundEven;
 
-    internal static string AmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix);
+    internal static string AmountOf(long amount) => Unsigned(amount).ToString();
 
-    internal static string SignedAmountOf(long amount) => AmountText.Of("", amount, BalanceSuffix, plus: true);
+    internal static string SignedAmountOf(long amount) => Signed(amount).ToString();
+
+    private static Amount Unsigned(long amount) => new("", amount, BalanceSuffix);
+
+    private static Amount Signed(long amount) => new("", amount, BalanceSuffix, Plus: true);
 }

@@ -9,19 +9,25 @@ public sealed partial class choi
     internal const string LossText = "Thua: -";
     internal const string WinText = "Thắng: ";
 
-    /// <summary>What one opening of the bowl found on the table and what it credited; its banner reports from it.</summary>
-    private sealed class OpeningRecord(int stakeTotal)
+    /// <summary>
+    /// What one opening of the bowl found on the table and what it credited; its banners report from it. Kept
+    /// for reuse: a record is taken again once no banner holds it and a newer opening has replaced it.
+    /// </summary>
+    private sealed class OpeningRecord
     {
-        public int StakeTotal { get; } = stakeTotal;
+        public int StakeTotal { get; set; }
 
         public int Credited { get; set; }
 
         /// <summary>Whether the opening's generator credited its returns; when not, the house kept every stake.</summary>
         public bool Settled { get; set; }
+        /// <summary>Banners waiting to report this opening.</summary>
+        public int Holders { get; set; }
     }
 
     /// <summary>The banner reports the opening that started it, not whatever the fields hold half a second later.</summary>
-    private OpeningRecord opening = new(0);
+    private OpeningRecord opening = new();
+    private readonly List<OpeningRecord> openingRecords = [];
 
     /// <summary>The last opening's stake on each symbol, by symbol id; the round record copies it.</summary>
     private readonly int[] openingStakes = new int[squares.Length];
@@ -36,7 +42,34 @@ public sealed partial class choi
             openingStakes[symbol] = squares[symbol].Stake(this);
             openingReturns[symbol] = 0;
         }
-        opening = new OpeningRecord(StakesOnTable());
+        opening = FreeOpeningRecord();
+        opening.StakeTotal = StakesOnTable();
+        opening.Credited = 0;
+        opening.Settled = false;
+    }
+
+    private OpeningRecord FreeOpeningRecord()
+    {
+        foreach (OpeningRecord record in openingRecords)
+        {
+            if (record.Holders == 0 && !ReferenceEquals(record, opening))
+                return record;
+        }
+        var made = new OpeningRecord();
+        openingRecords.Add(made);
+        return made;
+    }
+
+    private OpeningRecord HoldOpening()
+    {
+        opening.Holders++;
+        return opening;
+    }
+
+    private static void ReleaseOpening(OpeningRecord? held)
+    {
+        if (held is not null)
+            held.Holders--;
     }
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
@@ -70,19 +103,15 @@ public sealed partial class choi
         }
     }
 
-    /// <summary>The result banner, half a second after an opening.</summary>
-#pragma warning disable IDE1006 // the game's own names
-    internal IEnumerator<Wait> tienlai()
-#pragma warning restore IDE1006
+    /// <summary>Shows the banner with what <paramref name="report"/>'s opening credited, or lost when it credited nothing.</summary>
+    private void ShowBanner(OpeningRecord report)
     {
-        OpeningRecord report = opening;
-        yield return Wait.Seconds(0.5);
-
         bangwin.Visible = true;
         // A credit's text replaces the loss text at once, so only the one shown is made.
-        txtScoreAnthua.Text = report.Credited >= 1
-            ? AmountText.Of(WinText, report.Credited, "")
-            : AmountText.Of(LossText, report.StakeTotal, "");
+        if (report.Credited >= 1)
+            txtScoreAnthua.ShowAmount(new Amount(WinText, report.Credited, ""));
+        else
+            txtScoreAnthua.ShowAmount(new Amount(LossText, report.StakeTotal, ""));
         ShowBannerNote(report);
         if (report.StakeTotal == 0)
             bangwin.Visible = false;

@@ -23,6 +23,8 @@ internal sealed class StoredBalance
     internal const int Starting = 5000;
 
     private readonly ISettingsStore store;
+    private readonly StoreKey balanceKey;
+    private readonly StoreKey stakesKey;
     private int balance;
     // Whether the store holds the key at all: setting the 0 an absent key reads as still writes it, as a plain store write did.
     private bool kept;
@@ -31,10 +33,12 @@ internal sealed class StoredBalance
     internal StoredBalance(ISettingsStore store)
     {
         this.store = store;
-        balance = store.GetInt(Key);
-        kept = store.HasKey(Key);
+        balanceKey = store.Bind(Key);
+        stakesKey = store.Bind(StakesKey);
+        balance = store.GetInt(balanceKey);
+        kept = store.HasKey(balanceKey);
         // Only the game writes it, and never below 0; a hand-edited debt is not money in play.
-        stakesInPlay = Math.Max(0, store.GetInt(StakesKey));
+        stakesInPlay = Math.Max(0, store.GetInt(stakesKey));
     }
 
     /// <summary>Raised once for every change of <see cref="Balance"/>, with the new value; setting the same value raises nothing.</summary>
@@ -51,7 +55,7 @@ internal sealed class StoredBalance
             bool changed = value != balance;
             balance = value;
             kept = true;
-            Put(Key, value);
+            Put(balanceKey, value);
             if (changed)
                 Changed?.Invoke(value);
         }
@@ -80,11 +84,11 @@ internal sealed class StoredBalance
         if (newStakesInPlay == stakesInPlay)
             return;
         stakesInPlay = newStakesInPlay;
-        Put(StakesKey, newStakesInPlay);
+        Put(stakesKey, newStakesInPlay);
     }
 
     // Every write of this owner goes through here. The one-writer test reads the writing type off the stack,
     // so this frame is kept: never inlined, and unoptimised so that its call is not turned into a jump.
     [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void Put(string key, int value) => store.SetInt(key, value);
+    private void Put(StoreKey key, int value) => store.SetInt(key, value);
 }

@@ -8,7 +8,8 @@ namespace BauCua.Game.Storage;
 /// <c>history{slot}Face{die}</c>, <c>history{slot}Stake{symbol}</c>, <c>history{slot}Credited{symbol}</c>),
 /// the statistics (<c>statsRounds</c>, <c>statsStaked</c>, <c>statsCredited</c>, <c>statsFace{symbol}</c>)
 /// and the best balance (<c>bestScore</c>). It is the only writer of these keys: the history's ring and the
-/// statistics write theirs through it, when it hands them the store.
+/// statistics write theirs through it, when it hands them the store. The rounds and statistics of a frame are
+/// written into the store once, as the store starts its flush, however many openings the frame had.
 /// </summary>
 internal sealed class StoredRecords
 {
@@ -16,16 +17,21 @@ internal sealed class StoredRecords
     internal const string BestKey = "bestScore";
 
     private readonly ISettingsStore store;
+    private readonly StoreKey bestKey;
     private readonly RoundHistory history;
     private RoundStats stats;
     private int best;
+    // Rounds or a reset since the store's last flush.
+    private bool unsaved;
 
     internal StoredRecords(ISettingsStore store)
     {
         this.store = store;
+        bestKey = store.Bind(BestKey);
         history = RoundHistory.Load(store);
         stats = RoundStats.Load(store);
-        best = store.GetInt(BestKey);
+        best = store.GetInt(bestKey);
+        store.Flushing += SaveUnsaved;
     }
 
     /// <summary>Raised once for every change of the rounds, the statistics or the best balance; a call that changes nothing raises nothing.</summary>
@@ -51,9 +57,20 @@ internal sealed class StoredRecords
     {
         ArgumentNullException.ThrowIfNull(round);
         history.Add(round);
-        SaveHistory();
-        stats.Add(round);
-        SaveStats();
+        Recorded(balanceAfter);
+    }
+
+    /// <summary>Takes in one opening from the table's own arrays, which are copied: no record is made.</summary>
+    public void Record(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int balanceAfter)
+    {
+        history.Add(faces, stakes, credited, kept);
+        Recorded(balanceAfter);
+    }
+
+    private void Recorded(int balanceAfter)
+    {
+        stats.Add(history.Last!);
+        unsaved = true;
         RaiseBest(balanceAfter);
         Changed?.Invoke();
     }
@@ -71,7 +88,7 @@ internal sealed class StoredRecords
         bool wasEmpty = stats.IsEmpty;
         stats = new RoundStats();
         // A fresh set writes every total, which also mends a stored total that read as 0 only by clamping.
-        SaveStats();
+        unsaved = true;
         if (!wasEmpty)
             Changed?.Invoke();
     }
@@ -85,10 +102,20 @@ internal sealed class StoredRecords
         return true;
     }
 
+    private void SaveUnsaved()
+    {
+        if (!unsaved)
+            return;
+        unsaved = false;
+        if (history.Unsaved)
+            SaveHistory();
+        SaveStats();
+    }
+
     // Every write of this owner goes through one of these three. The one-writer test reads the writing type off
     // the stack, so their frames are kept: never inlined, and unoptimised so that their calls are not turned into jumps.
     [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void PutBest(int value) => store.SetInt(BestKey, value);
+    private void PutBest(int value) => store.SetInt(bestKey, value);
 
     [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
     private void SaveHistory() => history.Save(store);

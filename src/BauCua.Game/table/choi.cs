@@ -9,7 +9,7 @@ namespace BauCua.Game.Table;
 /// from the scene file by name before <see cref="Start"/> and are only pointed at, never replaced.
 /// </summary>
 #pragma warning disable CS8981 // the game's own names
-public sealed partial class choi : SceneComponent
+public sealed partial class choi : SceneComponent, ICommandTarget
 #pragma warning restore CS8981
 {
     // Symbol ids, set once by the static constructor. Bau stays 0 by zero-initialisation.
@@ -39,7 +39,7 @@ public sealed partial class choi : SceneComponent
     /// <summary>The settings-store key of the balance, <see cref="StoredBalance.Key"/>; only its owner writes it.</summary>
     internal static readonly string SCORE;
 
-    /// <summary>Command text to command index; built by the first <see cref="click"/> with a command and kept for the process.</summary>
+    /// <summary>Command text to command index; built by the first <see cref="click"/> with a command, or the first button bound to one, and kept for the process.</summary>
     internal static Dictionary<string, int>? commandTable;
 
     /// <summary>The die-forcing step's working value of the last family opening (previous faces' sum plus the offset); written only by the family generators.</summary>

@@ -8,6 +8,9 @@ public sealed partial class choi
     private static readonly string[] commandKeys =
         ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"];
 
+    /// <summary>One press action per command index, made when the scene binds its first button to a command.</summary>
+    private Action[]? commandActions;
+
     /// <summary>Bound to the table's buttons: runs the command named by the text, ignores any other text.</summary>
 #pragma warning disable IDE1006 // the game's own names
     public void click(string? command)
@@ -16,8 +19,40 @@ public sealed partial class choi
         if (command is null)
             return;
         commandTable ??= BuildCommandTable();
-        if (!commandTable.TryGetValue(command, out int index))
-            return;
+        if (commandTable.TryGetValue(command, out int index))
+            RunCommand(index);
+    }
+
+    /// <summary>
+    /// The scene's buttons bound to <see cref="click"/> with a command text run its command straight away, looked
+    /// up once here; an absent text runs <see cref="click"/> as it is, an unknown one nothing.
+    /// </summary>
+    public Action? BindCommand(string method, string? arg)
+    {
+        if (method != nameof(click))
+            return null;
+        if (arg is null)
+            return () => click(null);
+        commandTable ??= BuildCommandTable();
+        if (!commandTable.TryGetValue(arg, out int index))
+            return static () => { };
+        commandActions ??= MakeCommandActions();
+        return commandActions[index];
+    }
+
+    private Action[] MakeCommandActions()
+    {
+        var actions = new Action[commandKeys.Length];
+        for (int i = 0; i < actions.Length; i++)
+        {
+            int index = i;
+            actions[i] = () => RunCommand(index);
+        }
+        return actions;
+    }
+
+    private void RunCommand(int index)
+    {
         // While a cancel's clearing is pending, nothing may stake or open on top of the refunded chips.
         if (cancelPending && index is >= 1 and <= 10)
             return;

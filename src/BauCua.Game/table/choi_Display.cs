@@ -7,5 +7,5 @@ public sealed partial class choi
     internal const string BalanceSuffix = "K";
 
     /// <summary>Writes the balance label: the balance in decimal and the unit suffix.</summary>
-    internal void ShowBalance() => txtScore.Text = AmountText.Of("", balance, BalanceSuffix);
+    internal void ShowBalance() => txtScore.ShowAmount(new Amount("", balance, BalanceSuffix));
 }

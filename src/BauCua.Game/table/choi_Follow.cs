@@ -46,7 +46,11 @@ public sealed partial class choi
         if (shownStakes[symbol] == stake)
             return;
         shownStakes[symbol] = stake;
-        txtStakes[symbol].Text = stake == 0 ? "" : AmountOf(stake);
+        // Kept as an amount: its text is made only when drawn.
+        if (stake == 0)
+            txtStakes[symbol].Text = "";
+        else
+            txtStakes[symbol].ShowAmount(Unsigned(stake));
     }
 
     /// <summary>Bound to the empty balance's button: a new table, which starts with the starting balance, as leaving for the menu and coming back does.</summary>

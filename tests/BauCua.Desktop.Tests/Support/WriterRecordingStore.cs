@@ -40,7 +40,17 @@ internal sealed class WriterRecordingStore(IEnumerable<KeyValuePair<string, int>
         return inner.HasKey(key);
     }
 
+    public event Action? Flushing
+    {
+        add => inner.Flushing += value;
+        remove => inner.Flushing -= value;
+    }
+
     public void Flush() => inner.Flush();
+
+    // A handle write is charged as a text write, to whoever called it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void SetInt(StoreKey key, int value) => SetInt(key.Name, value);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void SetInt(string key, int value)

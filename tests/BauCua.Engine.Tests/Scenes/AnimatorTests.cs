@@ -79,4 +79,30 @@ public sealed class AnimatorTests
         Assert.False(animator.GetBool("isOpne"));
         Assert.Equal(["animator aniNap has no parameter \"isOpne\""], log.Warnings);
     }
+
+    [Fact]
+    public void A_settling_shake_comes_to_rest_while_on_changes_nothing_at_rest_and_shakes_again_when_set_on_again()
+    {
+        var bowl = new PictureNode("bowl", new RectF(0, 0, 100, 100), null);
+        var settling = new Animator("aniNap", bowl, [("isShake", new ShakeMotion(14, 0.1f, settle: 0.5f))], log);
+        void For(double seconds)
+        {
+            for (var t = 0.0; t < seconds - 1e-9; t += frame.TotalSeconds)
+                settling.Tick(frame);
+        }
+
+        settling.SetBool("isShake", true);
+        For(0.33);
+        Assert.NotEqual(Vector2.Zero, bowl.Offset);
+        For(0.5);
+        Assert.Equal((Vector2.Zero, 0f), (bowl.Offset, bowl.Rotation));
+        var atRest = bowl.Version;
+        For(2);
+        Assert.Equal(atRest, bowl.Version);
+        Assert.True(settling.GetBool("isShake"));
+
+        settling.SetBool("isShake", true);
+        For(0.33);
+        Assert.NotEqual(Vector2.Zero, bowl.Offset);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     public void A_missing_file_is_an_empty_store_and_nothing_is_written_for_it()
     {
         var store = Open();
-        store.Flush();
+        store.FlushWritten();
 
         Assert.False(store.HasKey("playerScore"));
         Assert.Equal(0, store.GetInt("playerScore"));
@@ -39,7 +39,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         var store = Open();
         store.SetInt("playerScore", 4200);
         store.SetInt("negative", int.MinValue);
-        store.Flush();
+        store.FlushWritten();
 
         var next = Open();
 
@@ -55,7 +55,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         for (var i = 1; i <= 3; i++)
         {
             store.SetInt("playerScore", i);
-            store.Flush();
+            store.FlushWritten();
         }
 
         Assert.Equal(["settings.json"], FilesInDir());
@@ -67,14 +67,14 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("playerScore", 5000);
-        store.Flush();
+        store.FlushWritten();
         var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(FilePath, old);
 
         store.SetInt("playerScore", 5000);
-        store.Flush();
+        store.FlushWritten();
         var reopened = Open();
-        reopened.Flush();
+        reopened.FlushWritten();
 
         Assert.Equal(1, store.WriteCount);
         Assert.Equal(0, reopened.WriteCount);
@@ -104,7 +104,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         var store = Open();
         store.SetInt("playerScore", 7);
-        store.Flush();
+        store.FlushWritten();
 
         var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.bad-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
@@ -141,7 +141,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             store.SetInt("playerScore", 100 + i);
-            store.Flush();
+            store.FlushWritten();
         }
 
         Assert.Equal(102, store.GetInt("playerScore"));

@@ -28,7 +28,7 @@ public sealed class StoreWriteStepsTests : IDisposable
         var store = new JsonFileSettingsStore(log, dir, steps);
         store.SetInt("playerScore", 4321);
 
-        store.Flush();
+        store.FlushWritten();
 
         var temp = Path.Combine(dir, $"settings.json.tmp-{Environment.ProcessId}");
         var length = new FileInfo(FilePath).Length;
@@ -43,11 +43,11 @@ public sealed class StoreWriteStepsTests : IDisposable
         var steps = new RecordingWrites();
         var store = new JsonFileSettingsStore(log, dir, steps);
         store.SetInt("playerScore", 1);
-        store.Flush();
+        store.FlushWritten();
         steps.Steps.Clear();
 
         store.SetInt("playerScore", 1);
-        store.Flush();
+        store.FlushWritten();
 
         Assert.Empty(steps.Steps);
     }
@@ -61,9 +61,9 @@ public sealed class StoreWriteStepsTests : IDisposable
             Assert.Equal(launch == 1 ? 0 : 1000 + launch - 1, store.GetInt("playerScore"));
             // The value the last launch wrote, set again, is no change; a new one is written at once.
             store.SetInt("playerScore", 1000 + launch - 1);
-            store.Flush();
+            store.FlushWritten();
             store.SetInt("playerScore", 1000 + launch);
-            store.Flush();
+            store.FlushWritten();
             Assert.Equal(launch == 1 ? 2 : 1, store.WriteCount);
         }
         Assert.Equal(1005, new JsonFileSettingsStore(log, dir).GetInt("playerScore"));
@@ -75,14 +75,14 @@ public sealed class StoreWriteStepsTests : IDisposable
     {
         var first = new JsonFileSettingsStore(log, dir);
         first.SetInt("playerScore", 5000);
-        first.Flush();
+        first.FlushWritten();
 
         // A stake and its cancel: away from what the file held at the start, and back to it.
         var second = new JsonFileSettingsStore(log, dir);
         second.SetInt("playerScore", 4990);
-        second.Flush();
+        second.FlushWritten();
         second.SetInt("playerScore", 5000);
-        second.Flush();
+        second.FlushWritten();
 
         Assert.Equal(5000, new JsonFileSettingsStore(log, dir).GetInt("playerScore"));
         Assert.Equal(2, second.WriteCount);

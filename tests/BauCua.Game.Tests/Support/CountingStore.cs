@@ -34,5 +34,11 @@ internal sealed class CountingStore(params (string Key, int Value)[] initial) : 
         return inner.HasKey(key);
     }
 
+    public event Action? Flushing
+    {
+        add => inner.Flushing += value;
+        remove => inner.Flushing -= value;
+    }
+
     public void Flush() => inner.Flush();
 }

@@ -24,6 +24,8 @@ public class RoundStatsTests
         t.Table.ngaythang = 2;
         t.Press("btnTom");
         t.Press("btnXoc");
+        // The rounds go into the store as it flushes, with the frame's other values.
+        t.Store.Flush();
 
         RoundStats stats = RoundStats.Load(t.Store);
         Assert.Equal(2, stats.Rounds);

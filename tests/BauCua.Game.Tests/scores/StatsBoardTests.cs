@@ -73,6 +73,8 @@ public class StatsBoardTests
         host.Press("btnResetStats");
         host.RunFor(1);
         Assert.True(host.Press("btnResetStats"));
+        // The reset goes into the store as it flushes.
+        store.Flush();
 
         RoundStats cleared = RoundStats.Load(store);
         Assert.Equal((0, 0, 0, 0L), (cleared.Rounds, cleared.Staked, cleared.Credited, cleared.DiceSeen));

@@ -35,7 +35,8 @@ public class StoredRecordsTests
         Assert.Equal(300, Assert.Single(records.Rounds).Credited[2]);
         Assert.Equal((1, 100, 300), (records.Stats.Rounds, records.Stats.Staked, records.Stats.Credited));
         Assert.Equal(5200, records.Best);
-        // What a restart reads back.
+        // What a restart reads back, once the store has flushed.
+        store.Flush();
         Assert.Single(RoundHistory.Load(store));
         Assert.Equal(1, RoundStats.Load(store).Rounds);
         Assert.Contains(StoredRecords.BestKey, store.Writes);
@@ -74,6 +75,7 @@ public class StoredRecordsTests
         Assert.Equal(1, told);
         Assert.Equal((0, 0L), (records.Stats.Rounds, records.Stats.DiceSeen));
         Assert.Single(records.Rounds);
+        store.Flush();
         Assert.Equal(0, RoundStats.Load(store).Rounds);
     }
 }

@@ -39,6 +39,23 @@ public class DispatchTests
     }
 
     [Fact]
+    public void A_button_bound_to_click_runs_its_command_an_absent_or_unknown_text_nothing_and_another_method_binds_as_itself()
+    {
+        using var t = new TableFixture();
+        choi.commandTable = null;
+        string before = t.Snapshot();
+
+        t.Table.BindCommand(nameof(choi.click), null)!();
+        Assert.Null(choi.commandTable);
+        t.Table.BindCommand(nameof(choi.click), "XOC")!();
+        Assert.Equal(before, t.Snapshot());
+        Assert.Null(t.Table.BindCommand(nameof(choi.tatbang), null));
+
+        t.Table.BindCommand(nameof(choi.click), "amnhac")!();
+        Assert.False(t.Table.musicOn);
+    }
+
+    [Fact]
     public void The_command_table_holds_the_twelve_commands_in_order()
     {
         using var t = new TableFixture();

@@ -1,3 +1,7 @@
+using BauCua.Engine.Headless;
+using BauCua.Engine.Scenes;
+using BauCua.Engine.Services;
+using BauCua.Testing;
 using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 
@@ -54,5 +58,42 @@ public class WholeTurnTests
         Assert.False(t.Object("bangwin").Visible);
         Assert.Equal(1234, choi.balance);
         Assert.Equal(1, t.Audio.PlayCount("nhain"));
+    }
+
+    [Fact]
+    public void A_players_turn_makes_no_managed_object_once_the_table_has_played_one()
+    {
+        // The real random source: the scripted one notes down every draw.
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new MemorySettingsStore([new(choi.SCORE, 5000)]),
+            new SystemRandom(7), new FixedClock(TableFixture.PayingTime));
+        host.LoadScene("ChoiNgay");
+        var buttons = new[] { "btnTien1k", "btnBau", "btnCua", "btnTom", "btnXoc", "btnXoc", "btnTatBang" }.Select(host.Find<ButtonNode>).ToArray();
+        void Press(ButtonNode button)
+        {
+            for (int tries = 0; !button.TryPress(); tries++)
+            {
+                // Only a failure makes its message: a text made at every try would be counted.
+                if (tries == 600)
+                    Assert.Fail(button.Name + " never took a press");
+                host.Step(TableFixture.Frame);
+            }
+            host.Step(TableFixture.Frame);
+        }
+        void Turn()
+        {
+            foreach (var button in buttons)
+                Press(button);
+            while (host.Sequences.PendingCount > 0)
+                host.Step(TableFixture.Frame);
+        }
+        Turn();
+        Turn();
+        host.RecordedAudio.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Turn();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, host.Component<choi>().Rounds.Count);
     }
 }

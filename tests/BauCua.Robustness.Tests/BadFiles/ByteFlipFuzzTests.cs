@@ -64,6 +64,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
                     var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
                     host.LoadScene("ChoiNgay");
                     host.Step(1.0 / 60);
+                    host.Settings.WaitForWrites();
                     Assert.True(choi.balance >= 0, $"balance {choi.balance}");
                 }
             }
@@ -98,6 +99,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
             {
                 host.LoadScene(RandomPlayer.Table);
                 host.Step(1.0 / 60);
+                host.Settings.WaitForWrites();
                 loaded++;
             }
             catch (SceneLoadException e)
@@ -145,7 +147,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
             RandomPlayer.Apply(host, player.Next(host.CurrentScene));
         store.SetInt("windowWidth", 1366);
         store.SetInt("windowHeight", 768);
-        store.Flush();
+        store.FlushWritten();
         var bytes = File.ReadAllBytes(Path.Combine(data, "settings.json"));
         Assert.True(bytes.Length > 100, "the played file is too small to stand for a real one");
         return bytes;

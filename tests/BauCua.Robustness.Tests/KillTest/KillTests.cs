@@ -59,8 +59,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             if (Directory.GetFiles(dataDir, "settings.json.tmp-*").Length > 0)
                 midWrite++;
             using var game = new ChildGame(RepoPaths.Assets, dataDir, random.Next());
-            // The start's report and two frames' mean the first frame has stored; from then on the kill may land anywhere.
+            // The start's report and two frames' mean the first frame has handed its values to the writer; once the
+            // first file is there, the kill may land anywhere.
             Assert.True(game.WaitForReports(3, TimeSpan.FromSeconds(30)), $"the child game never got going: {game.Errors}");
+            Assert.True(before is not null || WaitForFile(file, TimeSpan.FromSeconds(30)), $"the child game never wrote its first file: {game.Errors}");
             // Stakes a kill left in play come back with the balance, once.
             Assert.Equal(Rules.Loaded(before ?? 0), game.First);
             Thread.Sleep(random.Next(0, 120));
@@ -73,6 +75,18 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 $"kill {kill} in {dataDir}: the file keeps {stored} with the stakes in play, which the game never had (it had {had.Count}; the file kept {before} before)");
         }
         return (killsPerLane, midWrite, balances);
+    }
+
+    private static bool WaitForFile(string file, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(file))
+        {
+            if (clock.Elapsed > timeout)
+                return false;
+            Thread.Sleep(1);
+        }
+        return true;
     }
 
     // The balance with the stakes in play, as the file keeps them.

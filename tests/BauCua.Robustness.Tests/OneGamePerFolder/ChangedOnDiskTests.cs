@@ -31,12 +31,12 @@ public sealed class ChangedOnDiskTests : IDisposable
 
         // A stakes 1000 and loses: the file holds 4000.
         storeA.SetInt(choi.SCORE, 4000);
-        storeA.Flush();
+        storeA.FlushWritten();
         Assert.Equal(4000, Stored());
 
         // B stakes 200 from its 5000.
         storeB.SetInt(choi.SCORE, 4800);
-        storeB.Flush();
+        storeB.FlushWritten();
 
         Assert.Equal(4000, Stored());
         var warning = Assert.Single(logB.Warnings);
@@ -45,7 +45,7 @@ public sealed class ChangedOnDiskTests : IDisposable
 
         // Every later write of B is held back too, and said only once.
         storeB.SetInt(choi.SCORE, 4700);
-        storeB.Flush();
+        storeB.FlushWritten();
         Assert.Equal(4000, Stored());
         Assert.Single(logB.Warnings);
         Assert.Equal(4700, storeB.GetInt(choi.SCORE));
@@ -58,12 +58,12 @@ public sealed class ChangedOnDiskTests : IDisposable
         var untouched = new JsonFileSettingsStore(new RecordingLog(), folder.Path);
         var playing = new JsonFileSettingsStore(new RecordingLog(), folder.Path);
         playing.SetInt(choi.SCORE, 3100);
-        playing.Flush();
+        playing.FlushWritten();
 
         // Closing remembers the window's size, which is a change of its own.
         untouched.SetInt("windowWidth", 1400);
         untouched.SetInt("windowHeight", 800);
-        untouched.Flush();
+        untouched.FlushWritten();
 
         Assert.Equal(3100, Stored());
         Assert.False(Keys().Contains("windowWidth"));
@@ -76,11 +76,13 @@ public sealed class ChangedOnDiskTests : IDisposable
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new JsonFileSettingsStore(log, folder.Path));
         host.LoadScene("ChoiNgay");
         host.Step(1.0 / 60);
+        host.Settings.WaitForWrites();
         Assert.Equal(5000, Stored());
 
         File.WriteAllText(SettingsFile, "{ \"playerScore\": 123456 }\n");
         Assert.True(host.Press("btnTien10k") && host.Press("btnBau"));
         host.Step(1.0 / 60);
+        host.Settings.WaitForWrites();
 
         Assert.Equal(123456, Stored());
         Assert.Contains(SettingsFile, Assert.Single(log.Warnings), StringComparison.Ordinal);
@@ -99,9 +101,9 @@ public sealed class ChangedOnDiskTests : IDisposable
         File.SetLastWriteTimeUtc(SettingsFile, DateTime.UtcNow.AddMinutes(5));
 
         store.SetInt(choi.SCORE, 4990);
-        store.Flush();
+        store.FlushWritten();
         store.SetInt(choi.SCORE, 4980);
-        store.Flush();
+        store.FlushWritten();
 
         Assert.Equal(4980, Stored());
         Assert.Empty(log.Entries);
@@ -115,17 +117,17 @@ public sealed class ChangedOnDiskTests : IDisposable
         var first = new JsonFileSettingsStore(log, folder.Path);
         File.WriteAllText(SettingsFile, "{ \"playerScore\": 777 }\n");
         first.SetInt(choi.SCORE, 5000);
-        first.Flush();
+        first.FlushWritten();
         Assert.Equal(777, Stored());
         Assert.Single(log.Warnings);
 
         File.Delete(SettingsFile);
         var second = new JsonFileSettingsStore(new RecordingLog(), folder.Path);
         second.SetInt(choi.SCORE, 10);
-        second.Flush();
+        second.FlushWritten();
         File.Delete(SettingsFile);
         second.SetInt(choi.SCORE, 20);
-        second.Flush();
+        second.FlushWritten();
         // Nothing was there to lose: the file is written again.
         Assert.Equal(20, Stored());
     }

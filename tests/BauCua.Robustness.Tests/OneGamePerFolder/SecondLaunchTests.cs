@@ -1,3 +1,4 @@
+using BauCua.Game.Storage;
 using BauCua.Testing;
 using System.Text.Json;
 using BauCua.Engine.Files;
@@ -68,9 +69,11 @@ public sealed class SecondLaunchTests : IDisposable
     private static Dictionary<string, string> Snapshot(string dir) =>
         Directory.GetFiles(dir).Where(f => Path.GetFileName(f) != DataFolderLock.FileName).ToDictionary(f => Path.GetFileName(f), f => Convert.ToHexString(File.ReadAllBytes(f)) + "@" + File.GetLastWriteTimeUtc(f).Ticks);
 
+    // The balance with the stakes in play, as the child game reports them.
     private static int Stored(string data)
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "settings.json")));
-        return document.RootElement.GetProperty(choi.SCORE).GetInt32();
+        var inPlay = document.RootElement.TryGetProperty(StoredBalance.StakesKey, out var stakes) ? stakes.GetInt32() : 0;
+        return document.RootElement.GetProperty(choi.SCORE).GetInt32() + inPlay;
     }
 }

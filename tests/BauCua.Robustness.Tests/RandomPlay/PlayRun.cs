@@ -136,10 +136,12 @@ internal sealed class PlayRun : IDisposable
         }
     }
 
-    // The old host is dropped as it stands: nothing more is flushed, as when the process is killed.
+    // The old host is dropped as it stands: nothing more is flushed, as when the process is killed once its
+    // writer had written the last frame's values.
     private void Restart()
     {
         Counts.Restarts++;
+        host.Settings.WaitForWrites();
         if (player.Chance(0.1))
         {
             var edited = editedBalances[random.Next(editedBalances.Length)];

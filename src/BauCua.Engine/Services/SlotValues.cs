@@ -1,0 +1,100 @@
+using BauCua.Platform;
+
+namespace BauCua.Engine.Services;
+
+/// <summary>
+/// A store's integers by slot: every key gets a slot the first time it is bound or set, in that order, which
+/// is also the order the file lists them in. A bound handle reaches its slot without hashing the text.
+/// </summary>
+internal sealed class SlotValues
+{
+    private readonly Dictionary<string, int> slotOf = new(StringComparer.Ordinal);
+    private string[] names = new string[64];
+    private int[] values = new int[64];
+    private bool[] present = new bool[64];
+
+    /// <summary>Slots handed out so far, present or not.</summary>
+    public int Count { get; private set; }
+
+    public string NameAt(int slot) => names[slot];
+
+    public int ValueAt(int slot) => values[slot];
+
+    public bool PresentAt(int slot) => present[slot];
+
+    public StoreKey Bind(string key) => new(key, SlotOf(key));
+
+    /// <summary>The slot of a handle this table bound, else of its text.</summary>
+    public int SlotOf(StoreKey key) =>
+        (uint)key.Slot < (uint)Count && ReferenceEquals(names[key.Slot], key.Name) ? key.Slot : SlotOf(key.Name);
+
+    public int SlotOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (slotOf.TryGetValue(key, out int slot))
+            return slot;
+        if (Count == names.Length)
+        {
+            Array.Resize(ref names, Count * 2);
+            Array.Resize(ref values, Count * 2);
+            Array.Resize(ref present, Count * 2);
+        }
+        slot = Count++;
+        names[slot] = key;
+        slotOf.Add(key, slot);
+        return slot;
+    }
+
+    /// <summary>The value of a key never stored is 0.</summary>
+    public int Get(string key) => slotOf.TryGetValue(key, out int slot) ? values[slot] : 0;
+
+    public bool Has(string key) => slotOf.TryGetValue(key, out int slot) && present[slot];
+
+    /// <summary>Stores the value; false when the slot held it already.</summary>
+    public bool Set(int slot, int value)
+    {
+        if (present[slot] && values[slot] == value)
+            return false;
+        values[slot] = value;
+        present[slot] = true;
+        return true;
+    }
+
+    /// <summary>Adds a key read from a file; false when it is there already.</summary>
+    public bool TryAdd(string key, int value)
+    {
+        int slot = SlotOf(key);
+        if (present[slot])
+            return false;
+        Set(slot, value);
+        return true;
+    }
+
+    /// <summary>Forgets every value; the slots stay bound.</summary>
+    public void Clear()
+    {
+        Array.Clear(values, 0, Count);
+        Array.Clear(present, 0, Count);
+    }
+
+    /// <summary>The present values in slot order.</summary>
+    public IEnumerable<KeyValuePair<string, int>> Present()
+    {
+        for (int slot = 0; slot < Count; slot++)
+        {
+            if (present[slot])
+                yield return KeyValuePair.Create(names[slot], values[slot]);
+        }
+    }
+
+    /// <summary>Copies every present value into <paramref name="copy"/>, reusing its arrays.</summary>
+    public void CopyTo(StoreSnapshot copy)
+    {
+        copy.Clear();
+        for (int slot = 0; slot < Count; slot++)
+        {
+            if (present[slot])
+                copy.Add(names[slot], values[slot]);
+        }
+    }
+}
