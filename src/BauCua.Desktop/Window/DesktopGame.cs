@@ -32,7 +32,7 @@ internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore se
         var screenshots = options.ScreenshotPath is { } path ? new ScreenshotTaker(path, log) : null;
         host.LoadScene(services.FirstScene.Finish(textures, fonts));
         using var signals = new QuitSignals();
-        var loop = new FrameLoop(host, services.Audio, windowSettings, canvas, pointer, new DeferredPreload(textures), screenshots, observer,
+        var loop = new FrameLoop(host, services.Audio, windowSettings, canvas, pointer, new DeferredPreload(textures, fonts), screenshots, observer,
             signals, options.ExitAfterSeconds);
 
         observer.Opened(host, canvas);
