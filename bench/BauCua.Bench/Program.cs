@@ -91,7 +91,7 @@ internal static class Program
             "", "0", game.BytesPerIteration == 0);
 
         Progress("logic: player-like turns, file store");
-        var onDisk = InFolder(dir => Sampler.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        var onDisk = OnFileStore(store => Sampler.Measure(new PlayerTurns(seed, store).Play));
         table.Add("Logic: player-like turns per second (headless, file store)", Num(onDisk.PerSecond), $"in memory {Num(game.PerSecond)}",
             $"{Num(onDisk.PerSecond / game.PerSecond, "F2")}×", "", null);
 
@@ -99,7 +99,7 @@ internal static class Program
         var narrow = new TableTurns(seed, new MemorySettingsStore());
         var narrowCheck = narrow.Check();
         var narrowMemory = Sampler.Measure(narrow.Play);
-        var narrowDisk = InFolder(dir => Sampler.Measure(new TableTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        var narrowDisk = OnFileStore(store => Sampler.Measure(new TableTurns(seed, store).Play));
         table.Add("Logic: narrow turns per second (headless, in-memory store)", Num(narrowMemory.PerSecond), $"bare loop {Num(bare.PerSecond)}",
             $"{Num(bare.PerSecond / narrowMemory.PerSecond, "F1")}× slower than bare", "", null);
         table.Add("Logic: narrow turns per second (headless, file store)", Num(narrowDisk.PerSecond), $"in memory {Num(narrowMemory.PerSecond)}",
@@ -107,7 +107,7 @@ internal static class Program
         table.Add("Logic: managed bytes per narrow turn", Num(narrowMemory.BytesPerIteration, "F1"), "", "", "0", narrowMemory.BytesPerIteration == 0);
 
         Progress("logic: frame-thread time of frames that change the balance, file store");
-        var frames = InFolder(dir => FrameThreadTimes.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir))));
+        var frames = OnFileStore(store => FrameThreadTimes.Measure(new PlayerTurns(seed, store)));
         table.Add("Logic: frame-thread time of a frame that changed the balance (file store)", $"{Num(frames.ChangedUs, "F2")} µs",
             $"unchanged {Num(frames.UnchangedUs, "F2")} µs", $"{Num(frames.ChangedUs / frames.UnchangedUs, "F2")}×", "≤ 1.1×",
             frames.ChangedUs / frames.UnchangedUs <= 1.1);
@@ -125,12 +125,21 @@ internal static class Program
                    "the file is written on the store's own thread.");
     }
 
-    private static T InFolder<T>(Func<string, T> measure)
+    // A file store in a folder of its own, removed once the store's writer thread has written its last.
+    private static T OnFileStore<T>(Func<JsonFileSettingsStore, T> measure)
     {
         var dir = Directory.CreateTempSubdirectory("baucua-bench-store-");
         try
         {
-            return measure(dir.FullName);
+            var store = new JsonFileSettingsStore(new RecordingLog(), dir.FullName);
+            try
+            {
+                return measure(store);
+            }
+            finally
+            {
+                store.WaitForWrites();
+            }
         }
         finally
         {
