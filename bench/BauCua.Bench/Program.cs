@@ -12,7 +12,8 @@ namespace BauCua.Bench;
 /// <summary>
 /// Measures the game against its yardsticks in one run and prints one table: headless turns against a bare
 /// dice loop, the table's window against an empty window, store writes, start-up and memory.
-/// Options: <c>--rounds N</c> window runs of each program (default 3), <c>--no-window</c>, <c>--write FILE</c>;
+/// Options: <c>--rounds N</c> window runs of each program (default 3), <c>--no-window</c>, <c>--write FILE</c>,
+/// <c>--aot FOLDER</c> the bench's windows published with Native AOT, measured too;
 /// <c>--profile</c> prints where a table turn's time and bytes go instead; <c>--check-frames</c> runs the table's
 /// window once with its frame check instead.
 /// </summary>
@@ -25,6 +26,7 @@ internal static class Program
         var rounds = 3;
         var window = true;
         string? write = null;
+        string? aot = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -39,13 +41,16 @@ internal static class Program
                 case "--write" when i + 1 < args.Length:
                     write = args[++i];
                     break;
+                case "--aot" when i + 1 < args.Length:
+                    aot = Path.GetFullPath(args[++i]);
+                    break;
                 case "--profile":
                     TurnProfile.Print(seed, seconds: 6);
                     return 0;
                 case "--check-frames":
                     return FrameCheckRun.Print();
                 default:
-                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE, --profile, --check-frames");
+                    Console.Error.WriteLine($"bench: unknown argument {args[i]}; takes --rounds N, --no-window, --write FILE, --aot FOLDER, --profile, --check-frames");
                     return 2;
             }
         }
@@ -54,7 +59,7 @@ internal static class Program
         Logic(table);
         Disk(table);
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
-            Window(table, rounds);
+            Window(table, rounds, aot);
         else
             table.Note("Window figures (frames, start-up, peak memory) were not measured: no display (run under Xvfb, as ./bench/run does).");
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
@@ -86,7 +91,7 @@ internal static class Program
             "", "0", game.BytesPerIteration == 0);
 
         Progress("logic: player-like turns, file store");
-        var onDisk = InFolder(dir => Sampler.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        var onDisk = OnFileStore(store => Sampler.Measure(new PlayerTurns(seed, store).Play));
         table.Add("Logic: player-like turns per second (headless, file store)", Num(onDisk.PerSecond), $"in memory {Num(game.PerSecond)}",
             $"{Num(onDisk.PerSecond / game.PerSecond, "F2")}×", "", null);
 
@@ -94,7 +99,7 @@ internal static class Program
         var narrow = new TableTurns(seed, new MemorySettingsStore());
         var narrowCheck = narrow.Check();
         var narrowMemory = Sampler.Measure(narrow.Play);
-        var narrowDisk = InFolder(dir => Sampler.Measure(new TableTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir)).Play));
+        var narrowDisk = OnFileStore(store => Sampler.Measure(new TableTurns(seed, store).Play));
         table.Add("Logic: narrow turns per second (headless, in-memory store)", Num(narrowMemory.PerSecond), $"bare loop {Num(bare.PerSecond)}",
             $"{Num(bare.PerSecond / narrowMemory.PerSecond, "F1")}× slower than bare", "", null);
         table.Add("Logic: narrow turns per second (headless, file store)", Num(narrowDisk.PerSecond), $"in memory {Num(narrowMemory.PerSecond)}",
@@ -102,7 +107,7 @@ internal static class Program
         table.Add("Logic: managed bytes per narrow turn", Num(narrowMemory.BytesPerIteration, "F1"), "", "", "0", narrowMemory.BytesPerIteration == 0);
 
         Progress("logic: frame-thread time of frames that change the balance, file store");
-        var frames = InFolder(dir => FrameThreadTimes.Measure(new PlayerTurns(seed, new JsonFileSettingsStore(new RecordingLog(), dir))));
+        var frames = OnFileStore(store => FrameThreadTimes.Measure(new PlayerTurns(seed, store)));
         table.Add("Logic: frame-thread time of a frame that changed the balance (file store)", $"{Num(frames.ChangedUs, "F2")} µs",
             $"unchanged {Num(frames.UnchangedUs, "F2")} µs", $"{Num(frames.ChangedUs / frames.UnchangedUs, "F2")}×", "≤ 1.1×",
             frames.ChangedUs / frames.UnchangedUs <= 1.1);
@@ -120,12 +125,21 @@ internal static class Program
                    "the file is written on the store's own thread.");
     }
 
-    private static T InFolder<T>(Func<string, T> measure)
+    // A file store in a folder of its own, removed once the store's writer thread has written its last.
+    private static T OnFileStore<T>(Func<JsonFileSettingsStore, T> measure)
     {
         var dir = Directory.CreateTempSubdirectory("baucua-bench-store-");
         try
         {
-            return measure(dir.FullName);
+            var store = new JsonFileSettingsStore(new RecordingLog(), dir.FullName);
+            try
+            {
+                return measure(store);
+            }
+            finally
+            {
+                store.WaitForWrites();
+            }
         }
         finally
         {
@@ -147,14 +161,12 @@ internal static class Program
                    "file without changing the balance: such a write is counted against the balance changes above.");
     }
 
-    private static void Window(ResultTable table, int rounds)
+    private static void Window(ResultTable table, int rounds, string? aot)
     {
         Progress($"window: {rounds} rounds of the empty window, the table's turn and the idle scenes");
-        var w = WindowComparison.Measure(rounds);
+        var w = WindowComparison.Measure(rounds, WindowPrograms.Built);
         var (g, e) = (w.Game, w.Empty);
-        var cpuRatio = g.CpuMsPerFrame / e.CpuMsPerFrame;
-        table.Add("Frames: CPU per frame, a turn in 600 frames", $"{Num(g.CpuMsPerFrame, "F3")} ms", $"empty {Num(e.CpuMsPerFrame, "F3")} ms",
-            $"{Num(cpuRatio, "F2")}×", "≤ 1.0×", cpuRatio <= 1.0);
+        CpuPerFrame(table, "Frames", g, e);
         table.Add("Frames: managed bytes per frame (all)", Num(g.BytesPerFrame, "F1"), $"empty {Num(e.BytesPerFrame, "F1")}", "", "", null);
         table.Add("Frames: managed bytes per idle frame", Num(g.BytesPerIdleFrame, "F1"), $"empty {Num(e.BytesPerIdleFrame, "F1")}",
             $"{g.IdleFrames} idle of {g.Frames}", "0", g.IdleFrames > 0 ? g.BytesPerIdleFrame == 0 : null);
@@ -162,23 +174,52 @@ internal static class Program
         CpuPerSecond(table, "idle table", w.IdleTable, e, 0.1);
         CpuPerSecond(table, "table after a stake, bowl waiting", w.StakedTable, e, 0.5);
         table.Add("CPU per second: empty window idling", $"{Num(e.CpuMsPerSecond, "F1")} ms", "", "", "", null);
-        var startRatio = g.StartupMs / e.StartupMs;
-        table.Add("Start-up: process start to first frame (table)", $"{Num(g.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
-            $"{Num(startRatio, "F2")}×", "", null);
-        var menuStart = w.IdleMenu.StartupMs / e.StartupMs;
-        table.Add("Start-up: process start to first frame (Menu)", $"{Num(w.IdleMenu.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
-            $"{Num(menuStart, "F2")}×", "≤ 1.5×", menuStart <= 1.5);
-        var rss = g.PeakRssMb / e.PeakRssMb;
-        table.Add("Memory: peak RSS (table turn)", $"{Num(g.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
-            $"{Num(rss, "F2")}×", "≤ 1.3×", rss <= 1.3);
-        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display, all built the same way (JIT, Release); " +
+        StartupAndMemory(table, "", w);
+        var rejected = w.Rejected;
+        if (aot is not null)
+        {
+            Progress("window: the same, with both windows built by Native AOT");
+            var a = WindowComparison.Measure(rounds, WindowPrograms.NativeAotIn(aot));
+            CpuPerFrame(table, "Frames, Native AOT", a.Game, a.Empty);
+            CpuPerSecond(table, "idle table, Native AOT", a.IdleTable, a.Empty, 0.1);
+            CpuPerSecond(table, "table after a stake, Native AOT", a.StakedTable, a.Empty, 0.5);
+            StartupAndMemory(table, ", Native AOT", a);
+            rejected += a.Rejected;
+        }
+        table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display, both windows built the same way: " +
+                   "Release run by the JIT, and in the rows marked Native AOT both published with Native AOT as the Linux package is" +
+                   (aot is null ? " (not measured in this run)" : "") + "; " +
                    $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game paces itself at 60 frames a second with a " +
                    "sleep; the empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
                    $"clears and shows each frame. The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
                    $"frames ({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown). " +
                    $"CPU per frame and per second is the whole process's (every thread, the software GL's included) over the measured frames, per frame shown " +
                    $"or per wall second. Idle menu and table: the scene opened and left alone; after a stake: the table with one chip staked at frame 45 of the warm-up, " +
-                   $"so the bowl waits to be opened. Runs whose window was not in front for a measured frame are run again ({w.Rejected} were).");
+                   $"so the bowl waits to be opened. Start-up is from the process's start to its first frame shown; peak RSS is the process's high-water mark " +
+                   $"at the end of the run. Runs whose window was not in front for a measured frame are run again ({rejected} were).");
+    }
+
+    private static void CpuPerFrame(ResultTable table, string what, FrameFigures game, FrameFigures empty)
+    {
+        var ratio = game.CpuMsPerFrame / empty.CpuMsPerFrame;
+        table.Add($"{what}: CPU per frame, a turn in 600 frames", $"{Num(game.CpuMsPerFrame, "F3")} ms", $"empty {Num(empty.CpuMsPerFrame, "F3")} ms",
+            $"{Num(ratio, "F2")}×", "≤ 1.0×", ratio <= 1.0);
+    }
+
+    private static void StartupAndMemory(ResultTable table, string build, WindowComparison w)
+    {
+        var e = w.Empty;
+        table.Add($"Start-up{build}: process start to first frame (table)", $"{Num(w.Game.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
+            $"{Num(w.Game.StartupMs / e.StartupMs, "F2")}×", "", null);
+        var menuStart = w.IdleMenu.StartupMs / e.StartupMs;
+        table.Add($"Start-up{build}: process start to first frame (Menu)", $"{Num(w.IdleMenu.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
+            $"{Num(menuStart, "F2")}×", "≤ 1.5×", menuStart <= 1.5);
+        var rss = w.Game.PeakRssMb / e.PeakRssMb;
+        table.Add($"Memory{build}: peak RSS (table turn)", $"{Num(w.Game.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
+            $"{Num(rss, "F2")}×", "≤ 1.3×", rss <= 1.3);
+        var menuRss = w.IdleMenu.PeakRssMb / e.PeakRssMb;
+        table.Add($"Memory{build}: peak RSS (idle Menu)", $"{Num(w.IdleMenu.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
+            $"{Num(menuRss, "F2")}×", "", null);
     }
 
     private static void CpuPerSecond(ResultTable table, string what, FrameFigures game, FrameFigures empty, double? goal)

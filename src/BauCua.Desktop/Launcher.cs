@@ -1,4 +1,3 @@
-using BauCua.Desktop.Audio;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Platform;
@@ -6,11 +5,8 @@ using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Files;
-using BauCua.Engine.Hosting;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
-using BauCua.Game;
-using BauCua.Game.Storage;
 
 namespace BauCua.Desktop;
 
@@ -49,29 +45,21 @@ internal static class Launcher
         NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
 
         NativeLogs.Quiet(options.Verbose);
+        FreedMemory.GoesBackSooner();
         var settings = new JsonFileSettingsStore(log, dataDir);
-        var links = new LinkOpener(log);
-        using var audio = RaylibAudioSink.Open(!options.NoSound, log);
+        var size = WindowFit.BeforeOpening(new WindowMemory(settings).Size);
+        var services = GameServices.Start(settings, options, firstScene, log);
         try
         {
-            var host = new GameHost(new GameHostOptions
-            {
-                AssetsRoot = AssetPaths.Root,
-                Settings = settings,
-                Random = new SystemRandom(),
-                Clock = new SystemClock(),
-                Log = log,
-                Audio = audio,
-                OperatorAllowed = options.Operator,
-                OpenUrl = links.Open,
-                ComponentAssemblies = [GameComponents.Assembly],
-            });
-            if (!LanguageAtStart.Apply(host, StoredValues.Of(settings).Settings, options.Language, SystemLanguage.FromEnvironment()))
-            {
-                Console.Error.WriteLine($"BauCua: there is no {options.Language} catalogue; the game has {string.Join(", ", host.Catalogs.Languages)}");
-                return ExitCodes.BadOption;
-            }
-            new DesktopGame(host, settings, audio, options, log, new FrameObservers(observers)).Run(firstScene);
+            // A language the command line names is refused before any window shows.
+            if (options.Language is not null)
+                _ = services.GetAwaiter().GetResult();
+            new DesktopGame(services, settings, options, log, new FrameObservers(observers)).Run(size);
+        }
+        catch (UnknownLanguageException e)
+        {
+            Console.Error.WriteLine($"BauCua: {e.Message}");
+            return ExitCodes.BadOption;
         }
         catch (SceneLoadException e)
         {

@@ -24,6 +24,15 @@ area_differs() { # NAME NAME WxH+X+Y
 }
 notice=632x32+40+520
 
+echo "==> a language with no catalogue"
+refused_dir=$(mktemp -d)
+cleanup_paths+=("$refused_dir")
+refused=$("$game" --data-dir "$refused_dir" --windowed --lang xx 2>&1 >/dev/null)
+refused_code=$?
+check "--lang xx is refused as a bad option" test "$refused_code" = 2
+check "the refusal names the catalogues there are" grep -q "no xx catalogue; the game has .*en" <<<"$refused"
+check "the refusal writes no settings" test ! -e "$refused_dir/settings.json"
+
 # A balance of 300 lets every refusal happen within a few clicks.
 echo '{"playerScore": 300}' > "$data/settings.json"
 echo "==> what the table says"

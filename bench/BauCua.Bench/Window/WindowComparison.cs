@@ -12,20 +12,19 @@ internal sealed record WindowComparison(
 {
     private const int tries = 3;
 
-    public static WindowComparison Measure(int rounds)
+    public static WindowComparison Measure(int rounds, WindowPrograms programs)
     {
         var runs = new List<FrameFigures>[5];
         for (var i = 0; i < runs.Length; i++)
             runs[i] = [];
-        var emptyExe = RepoFolders.Executable("bench/EmptyWindow", "EmptyWindow");
         var rejected = 0;
         for (var i = 0; i < rounds; i++)
         {
-            runs[0].Add(InFront(() => WindowRun.Run(emptyExe, []), ref rejected));
-            runs[1].Add(InFront(() => WindowRun.Table(), ref rejected));
-            runs[2].Add(InFront(() => WindowRun.Table("--idle", "Menu"), ref rejected));
-            runs[3].Add(InFront(() => WindowRun.Table("--idle", "ChoiNgay"), ref rejected));
-            runs[4].Add(InFront(() => WindowRun.Table("--idle-stake"), ref rejected));
+            runs[0].Add(InFront(() => WindowRun.Run(programs.Empty, []), ref rejected));
+            runs[1].Add(InFront(() => WindowRun.Table(programs.Table), ref rejected));
+            runs[2].Add(InFront(() => WindowRun.Table(programs.Table, "--idle", "Menu"), ref rejected));
+            runs[3].Add(InFront(() => WindowRun.Table(programs.Table, "--idle", "ChoiNgay"), ref rejected));
+            runs[4].Add(InFront(() => WindowRun.Table(programs.Table, "--idle-stake"), ref rejected));
         }
         return new WindowComparison(MedianOf(runs[1]), MedianOf(runs[0]), MedianOf(runs[2]), MedianOf(runs[3]), MedianOf(runs[4]), rounds, rejected);
     }

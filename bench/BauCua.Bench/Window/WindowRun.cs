@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using BauCua.Bench.Support;
 
 namespace BauCua.Bench.Window;
 
@@ -33,13 +32,13 @@ internal static class WindowRun
         return new WindowOutput(Path.GetFileName(executable), process.ExitCode, stdout.Result, stderr.Result, spawned);
     }
 
-    /// <summary>Runs the table's window in a window, on a fresh balance of its own, with these options added.</summary>
-    public static WindowOutput Table(params string[] options)
+    /// <summary>Runs this build of the table's window in a window, on a fresh balance of its own, with these options added.</summary>
+    public static WindowOutput Table(string executable, params string[] options)
     {
         var data = Directory.CreateTempSubdirectory("baucua-bench-");
         try
         {
-            return Run(RepoFolders.Executable("bench/TableWindow", "TableWindow"), ["--windowed", "--data-dir", data.FullName, .. options]);
+            return Run(executable, ["--windowed", "--data-dir", data.FullName, .. options]);
         }
         finally
         {

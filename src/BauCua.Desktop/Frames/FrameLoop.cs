@@ -117,18 +117,24 @@ internal sealed class FrameLoop(
     {
         clock.EndWork();
         if (plan.Show)
+        {
             canvas.Show(letterbox);
+        }
         else
+        {
+            canvas.PrepareCopy(letterbox);
             Raylib.PollInputEvents();
+        }
         clock.SleepOut();
     }
 
     private void AfterFrame(in FrameOutcome frame, bool screenshot)
     {
-        preload.FrameEnded();
         if (screenshot)
             screenshots!.Save(canvas.Target);
         observer.FrameEnded(frame);
+        // The picture is up: a new scene's other images load before the next frame.
+        preload.FrameEnded();
     }
 
     private bool TimeIsUp()

@@ -45,6 +45,13 @@ internal sealed class FontCache : IDisposable
         prefetched = rasterised;
     }
 
+    /// <summary>Frees the fonts rasterised ahead that nothing has drawn yet.</summary>
+    public void FreeUntaken()
+    {
+        prefetched?.Dispose();
+        prefetched = null;
+    }
+
     public Font Get(string name, float size)
     {
         var key = KeyOf(name, size);
@@ -54,7 +61,7 @@ internal sealed class FontCache : IDisposable
         {
             // Only checked bytes reach the native library: a corrupt font would crash it.
             font = Fonts.FontFiles.Read(FileOf(name)) is { } bytes
-                ? Raylib.LoadFontFromMemory(".ttf", bytes, key.Size, codepoints, codepoints.Length)
+                ? WithoutBitmaps(Raylib.LoadFontFromMemory(".ttf", bytes, key.Size, codepoints, codepoints.Length))
                 : Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -62,10 +69,23 @@ internal sealed class FontCache : IDisposable
         return font;
     }
 
+    /// <summary>Frees a glyph's own bitmap, which the library keeps beside the atlas but draws and measures nothing from.</summary>
+    internal static void DropBitmap(ref GlyphInfo glyph)
+    {
+        Raylib.UnloadImage(glyph.Image);
+        glyph.Image = default;
+    }
+
+    private static unsafe Font WithoutBitmaps(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+            DropBitmap(ref font.Glyphs[i]);
+        return font;
+    }
+
     public void Dispose()
     {
-        prefetched?.Dispose();
-        prefetched = null;
+        FreeUntaken();
         foreach (var font in fonts.Values)
         {
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)

@@ -98,12 +98,9 @@ internal sealed unsafe class FontPrefetch : IDisposable
                 return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, glyphPadding, packMethod);
-            // Each glyph keeps its piece of the atlas, as Raylib's loading leaves it.
+            // Text is drawn from the atlas and measured from the glyphs' metrics: the glyphs' own bitmaps go.
             for (var i = 0; i < codepoints.Length; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-            }
+                FontCache.DropBitmap(ref glyphs[i]);
             return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
         }
 

@@ -110,7 +110,7 @@ internal sealed class StaticLayer(int width, int height) : IDisposable
         Forget(kept: true);
         if (!hasKept)
         {
-            kept = Raylib.LoadRenderTexture(width, height);
+            kept = ColourTarget.Load(width, height);
             hasKept = true;
         }
         Raylib.BeginTextureMode(kept);

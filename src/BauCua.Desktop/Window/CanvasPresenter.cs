@@ -17,12 +17,13 @@ internal sealed partial class CanvasPresenter : IDisposable
     private const int colorBufferBit = 0x4000;
     private readonly StaticLayer still = new(Width, Height);
     private readonly PointerState pointer;
+    private bool copyPrepared;
 
     public CanvasPresenter(SceneRenderer renderer, PointerState pointer)
     {
         Renderer = renderer;
         this.pointer = pointer;
-        Target = Raylib.LoadRenderTexture(Width, Height);
+        Target = ColourTarget.Load(Width, Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 
@@ -38,12 +39,30 @@ internal sealed partial class CanvasPresenter : IDisposable
     /// <summary>Brings the canvas up to date with the scene.</summary>
     public void Draw(Scene scene) => still.Draw(scene, Target, Renderer, Colors.Background(scene), pointer);
 
-    /// <summary>Shows the canvas letterboxed in the window: copied when it shows at its own size, else drawn scaled.</summary>
+    /// <summary>
+    /// Shows the canvas letterboxed in the window: copied when it shows at its own size and the copy is prepared,
+    /// else drawn as a quad.
+    /// </summary>
     public void Show(Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Put(letterbox, copy: letterbox.OneToOne);
+        Put(letterbox, copy: letterbox.OneToOne && copyPrepared);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Software GL builds the copy into the window's pixel format on its first use, which takes longer than the
+    /// quad's whole present (about 100 ms here): so the first pictures, the launch's among them, show as quads,
+    /// and the first frame that shows nothing pays for the copy with one canvas pixel put where the next
+    /// picture puts it too.
+    /// </summary>
+    public void PrepareCopy(Letterbox letterbox)
+    {
+        if (copyPrepared || !letterbox.OneToOne)
+            return;
+        var (x, y, _, _) = letterbox.Destination;
+        Copy((int)x, (int)y, 1, 1);
+        copyPrepared = true;
     }
 
     /// <summary>
@@ -57,22 +76,23 @@ internal sealed partial class CanvasPresenter : IDisposable
         var (x, y, w, h) = letterbox.Destination;
         if (copy)
         {
-            Copy((int)x, (int)y);
+            Copy((int)x, (int)y, Width, Height);
             return;
         }
         // Render targets are stored bottom-up: a negative source height turns the canvas the right way.
         Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
     }
 
-    // A framebuffer copy costs software GL a fraction of a blended quad. Both framebuffers count rows bottom-up.
-    private void Copy(int x, int y)
+    // A framebuffer copy costs software GL a fraction of a blended quad. Both framebuffers count rows bottom-up;
+    // the copy takes the canvas's lowest rows from its left, to the window at the canvas's place.
+    private void Copy(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         int bottom = Raylib.GetScreenHeight() - y - Height;
         Rlgl.BindFramebuffer(readFramebuffer, Target.Id);
         Rlgl.BindFramebuffer(drawFramebuffer, 0);
         // raylib hands the ends of each rectangle to the copy as its width and height.
-        BlitFramebuffer(0, 0, Width, Height, x, bottom, x + Width, bottom + Height, colorBufferBit);
+        BlitFramebuffer(0, 0, width, height, x, bottom, x + width, bottom + height, colorBufferBit);
         Rlgl.BindFramebuffer(readFramebuffer, 0);
     }
 

@@ -1,29 +1,28 @@
-using BauCua.Desktop.Audio;
 using BauCua.Desktop.Capture;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
-using BauCua.Engine.Hosting;
 using BauCua.Platform;
 
 namespace BauCua.Desktop.Window;
 
 /// <summary>
-/// Opens the window on the first scene, runs the frame loop, and closes it all down in order. Closing the
-/// window quits the game the same way its own quit does.
+/// Opens the window while the game's services are built, runs the frame loop on the first scene, and closes it
+/// all down in order. Closing the window quits the game the same way its own quit does.
 /// </summary>
-internal sealed class DesktopGame(GameHost host, ISettingsStore settings, RaylibAudioSink audio, LaunchOptions options, ILog log,
+internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore settings, LaunchOptions options, ILog log,
     IFrameObserver observer)
 {
-    public void Run(string firstScene)
+    public void Run((int Width, int Height) size)
     {
-        var firstLoad = FirstSceneLoad.Start(host.Loader, firstScene);
-        var windowSettings = new WindowSettings(settings, host, audio);
+        GameWindow.Open(size.Width, size.Height);
+        // Loading failures surface here, once the window is open, as a broken first scene always has.
+        using var services = starting.GetAwaiter().GetResult();
+        var host = services.Host;
+        var windowSettings = new WindowSettings(settings, host, services.Audio);
         // The size is kept just before the quit's flush, however the game quits.
         host.Quitting += windowSettings.Closing;
-        var (width, height) = WindowFit.BeforeOpening(windowSettings.Size);
-        GameWindow.Open(width, height);
         windowSettings.StartIn(options.Window);
 
         var textures = new TextureCache();
@@ -31,9 +30,9 @@ internal sealed class DesktopGame(GameHost host, ISettingsStore settings, Raylib
         var pointer = new PointerState();
         var canvas = new CanvasPresenter(new SceneRenderer(textures, fonts, pointer), pointer);
         var screenshots = options.ScreenshotPath is { } path ? new ScreenshotTaker(path, log) : null;
-        host.LoadScene(firstLoad.Finish(textures, fonts));
+        host.LoadScene(services.FirstScene.Finish(textures, fonts));
         using var signals = new QuitSignals();
-        var loop = new FrameLoop(host, audio, windowSettings, canvas, pointer, new DeferredPreload(textures), screenshots, observer,
+        var loop = new FrameLoop(host, services.Audio, windowSettings, canvas, pointer, new DeferredPreload(textures, fonts), screenshots, observer,
             signals, options.ExitAfterSeconds);
 
         observer.Opened(host, canvas);

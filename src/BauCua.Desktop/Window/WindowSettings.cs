@@ -6,16 +6,13 @@ using BauCua.Platform;
 namespace BauCua.Desktop.Window;
 
 /// <summary>
-/// The stored values the window follows and keeps: the size and full-screen state it opens with and remembers,
+/// The stored values the window follows and keeps: the size it remembers and the full-screen state it opens with and remembers,
 /// and the player's settings, which the settings scene writes and the window applies as they change.
 /// </summary>
 internal sealed class WindowSettings(ISettingsStore settings, GameHost host, RaylibAudioSink audio)
 {
     private readonly WindowMemory memory = new(settings);
     private readonly SettingsFollower followed = new(settings);
-
-    /// <summary>The size the window opens with.</summary>
-    public (int Width, int Height) Size => memory.Size;
 
     /// <summary>Puts the just opened window in full screen when the command line or the last run asks for it.</summary>
     public void StartIn(WindowMode mode)
