@@ -4,10 +4,9 @@ using BauCua.Platform;
 namespace BauCua.Engine.Headless;
 
 /// <summary>A settings store kept in memory; what was last flushed stands for what is on disk.</summary>
-public sealed class MemorySettingsStore : ISettingsStore
+public sealed class MemorySettingsStore : SlotStore
 {
-    private readonly SlotValues values = new();
-    // The flushed values by the same slots as the values.
+    // The flushed values by the same slots as the Values.
     private int[] flushedValues = new int[64];
     private bool[] flushedPresent = new bool[64];
     // Slots whose value changed since the last flush, each once: the host flushes every frame, so a flush looks at these only.
@@ -19,13 +18,11 @@ public sealed class MemorySettingsStore : ISettingsStore
     public MemorySettingsStore(IEnumerable<KeyValuePair<string, int>>? initial = null)
     {
         foreach (var (key, value) in initial ?? [])
-            values.Set(values.SlotOf(key), value);
+            Values.Set(Values.SlotOf(key), value);
         Grow();
-        for (int slot = 0; slot < values.Count; slot++)
-            (flushedValues[slot], flushedPresent[slot]) = (values.ValueAt(slot), true);
+        for (int slot = 0; slot < Values.Count; slot++)
+            (flushedValues[slot], flushedPresent[slot]) = (Values.ValueAt(slot), true);
     }
-
-    public event Action? Flushing;
 
     /// <summary>The values as of the last flush; a new copy at each call.</summary>
     public IReadOnlyDictionary<string, int> Flushed
@@ -33,10 +30,10 @@ public sealed class MemorySettingsStore : ISettingsStore
         get
         {
             var copy = new Dictionary<string, int>(StringComparer.Ordinal);
-            for (int slot = 0; slot < values.Count; slot++)
+            for (int slot = 0; slot < Values.Count; slot++)
             {
                 if (flushedPresent[slot])
-                    copy[values.NameAt(slot)] = flushedValues[slot];
+                    copy[Values.NameAt(slot)] = flushedValues[slot];
             }
             return copy;
         }
@@ -48,23 +45,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>How many flushes had something to write.</summary>
     public int WriteCount { get; private set; }
 
-    public int GetInt(string key) => values.Get(key);
-
-    public void SetInt(string key, int value) => Set(values.SlotOf(key), value);
-
-    public bool HasKey(string key) => values.Has(key);
-
-    public StoreKey Bind(string key) => values.Bind(key);
-
-    public int GetInt(StoreKey key) => values.ValueAt(values.SlotOf(key));
-
-    public void SetInt(StoreKey key, int value) => Set(values.SlotOf(key), value);
-
-    public bool HasKey(StoreKey key) => values.PresentAt(values.SlotOf(key));
-
-    public void Flush()
+    public override void Flush()
     {
-        Flushing?.Invoke();
+        RaiseFlushing();
         FlushCount++;
         if (changedCount == 0)
             return;
@@ -74,7 +57,7 @@ public sealed class MemorySettingsStore : ISettingsStore
         {
             int slot = changed[i];
             listed[slot] = false;
-            int value = values.ValueAt(slot);
+            int value = Values.ValueAt(slot);
             differs |= !flushedPresent[slot] || flushedValues[slot] != value;
             (flushedValues[slot], flushedPresent[slot]) = (value, true);
         }
@@ -83,9 +66,9 @@ public sealed class MemorySettingsStore : ISettingsStore
             WriteCount++;
     }
 
-    private void Set(int slot, int value)
+    private protected override void Set(int slot, int value)
     {
-        if (!values.Set(slot, value))
+        if (!Values.Set(slot, value))
             return;
         Grow();
         if (listed[slot])
@@ -97,9 +80,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     // Keeps the arrays by slot as long as the slots handed out.
     private void Grow()
     {
-        if (changed.Length >= values.Count)
+        if (changed.Length >= Values.Count)
             return;
-        int size = Math.Max(values.Count, changed.Length * 2);
+        int size = Math.Max(Values.Count, changed.Length * 2);
         Array.Resize(ref flushedValues, size);
         Array.Resize(ref flushedPresent, size);
         Array.Resize(ref changed, size);

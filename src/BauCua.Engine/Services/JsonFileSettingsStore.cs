@@ -16,14 +16,13 @@ namespace BauCua.Engine.Services;
 /// it: what another program put there stays, and the values stay in memory. None of these stops the game; each
 /// is logged once.
 /// </summary>
-public sealed class JsonFileSettingsStore : ISettingsStore
+public sealed class JsonFileSettingsStore : SlotStore
 {
     /// <summary>Files larger than this are not settings this game wrote.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
     private const string fileName = "settings.json";
 
-    private readonly SlotValues values = new();
     private readonly StoreSnapshot onDisk = new();
     private readonly ILog log;
     private readonly SettingsFileWriter writer;
@@ -53,8 +52,6 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         RemoveStaleTemporaries();
     }
 
-    public event Action? Flushing;
-
     public string DataDir { get; }
 
     public string FilePath { get; }
@@ -65,33 +62,19 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     /// <summary><c>$XDG_DATA_HOME/baucua</c>, or <c>~/.local/share/baucua</c> when that is unset or not absolute; always absolute.</summary>
     public static string DefaultDataDir() => DataFolder.Resolve();
 
-    public int GetInt(string key) => values.Get(key);
-
-    public void SetInt(string key, int value) => Set(values.SlotOf(key), value);
-
-    public bool HasKey(string key) => values.Has(key);
-
-    public StoreKey Bind(string key) => values.Bind(key);
-
-    public int GetInt(StoreKey key) => values.ValueAt(values.SlotOf(key));
-
-    public void SetInt(StoreKey key, int value) => Set(values.SlotOf(key), value);
-
-    public bool HasKey(StoreKey key) => values.PresentAt(values.SlotOf(key));
-
-    public void Flush()
+    public override void Flush()
     {
-        Flushing?.Invoke();
+        RaiseFlushing();
         // A write that failed is tried again at the next flush, as the disk may have room again.
         if (writer.KeptOffDisk || !(changed || writer.LastWriteFailed))
             return;
         changed = false;
-        writer.Hand(values);
+        writer.Hand(Values);
     }
 
-    public void WaitForWrites() => writer.WaitForWrites();
+    public override void WaitForWrites() => writer.WaitForWrites();
 
-    private void Set(int slot, int value) => changed |= values.Set(slot, value);
+    private protected override void Set(int slot, int value) => changed |= Values.Set(slot, value);
 
     private void Load()
     {
@@ -126,7 +109,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         }
         if (fault is null)
             return;
-        values.Clear();
+        Values.Clear();
         onDisk.Clear();
         MoveAside(fault);
     }
@@ -148,7 +131,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             {
                 if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
                     return $"{Shown(property.Name)} is not a whole number";
-                if (!values.TryAdd(property.Name, value))
+                if (!Values.TryAdd(property.Name, value))
                     return $"{Shown(property.Name)} is given twice";
                 onDisk.Add(property.Name, value);
             }
@@ -160,7 +143,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
-            values.Clear();
+            Values.Clear();
             onDisk.Clear();
             return "it is not valid text: " + e.Message;
         }

@@ -1,0 +1,41 @@
+using BauCua.Platform;
+
+namespace BauCua.Engine.Services;
+
+/// <summary>
+/// A settings store whose values sit in slots: a key's text is looked up once, when an owner binds it, and the
+/// handle reaches its slot from then on. Each store says what a changed value means to it.
+/// </summary>
+public abstract class SlotStore : ISettingsStore
+{
+    private protected SlotValues Values { get; } = new();
+
+    public event Action? Flushing;
+
+    public int GetInt(string key) => Values.Get(key);
+
+    public void SetInt(string key, int value) => Set(Values.SlotOf(key), value);
+
+    public bool HasKey(string key) => Values.Has(key);
+
+    public StoreKey Bind(string key) => Values.Bind(key);
+
+    public int GetInt(StoreKey key) => Values.ValueAt(Values.SlotOf(key));
+
+    public void SetInt(StoreKey key, int value) => Set(Values.SlotOf(key), value);
+
+    public bool HasKey(StoreKey key) => Values.PresentAt(Values.SlotOf(key));
+
+    public abstract void Flush();
+
+    /// <summary>Returns once everything flushed so far is written; a store that writes as it flushes has nothing to wait for.</summary>
+    public virtual void WaitForWrites()
+    {
+    }
+
+    /// <summary>Writes the value into its slot and notes the change the store's way.</summary>
+    private protected abstract void Set(int slot, int value);
+
+    /// <summary>Lets the owners that gather a frame's changes write them; the first step of every flush.</summary>
+    private protected void RaiseFlushing() => Flushing?.Invoke();
+}
