@@ -55,10 +55,7 @@ public sealed class LockAndClearingTests
     {
         using TableFixture t = Tables.New(5000);
         choi c = t.Table;
-        foreach (IPicture slot in AllSlots(t))
-            slot.Visible = true;
-        foreach (string name in highlights)
-            t.Picture(name).Visible = true;
+        ShowEveryChipAndHighlight(t);
         c.betBau = 1; c.betCua = 2; c.betTom = 3; c.betCa = 4; c.betGa = 5; c.betNai = 6;
         c.chipsBau = 0; c.chipsCua = 2; c.chipsTom = 3; c.chipsCa = 4; c.chipsGa = 5; c.chipsNai = 6;
         int balance = choi.balance;
@@ -77,10 +74,7 @@ public sealed class LockAndClearingTests
     {
         using TableFixture t = Tables.New(5000);
         choi c = t.Table;
-        foreach (IPicture slot in AllSlots(t))
-            slot.Visible = true;
-        foreach (string name in highlights)
-            t.Picture(name).Visible = true;
+        ShowEveryChipAndHighlight(t);
 
         c.hideTien2();
 
@@ -105,6 +99,14 @@ public sealed class LockAndClearingTests
         Assert.Empty(t.ShownHighlights());
         Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
         Assert.True(c.readyToOpen);
+    }
+
+    private static void ShowEveryChipAndHighlight(TableFixture t)
+    {
+        foreach (IPicture slot in AllSlots(t))
+            slot.Visible = true;
+        foreach (string name in highlights)
+            t.Picture(name).Visible = true;
     }
 
     private static IEnumerable<IPicture> AllSlots(TableFixture t) =>
