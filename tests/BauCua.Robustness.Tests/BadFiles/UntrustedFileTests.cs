@@ -21,7 +21,7 @@ public sealed class UntrustedFileTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+    public static TheoryData<string> Kinds => NotRegularFiles.Kinds;
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -30,10 +30,10 @@ public sealed class UntrustedFileTests : IDisposable
         var data = folder.File("data");
         Directory.CreateDirectory(data);
         var settings = Path.Combine(data, "settings.json");
-        var expected = SpecialFiles.Make(kind, settings, folder.Path);
+        var expected = NotRegularFiles.Make(kind, settings, folder.Path);
         var log = new RecordingLog();
 
-        var store = SpecialFiles.WithinSeconds(10, () => new JsonFileSettingsStore(log, data));
+        var store = NotRegularFiles.WithinSeconds(10, () => new JsonFileSettingsStore(log, data));
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
         host.LoadScene("ChoiNgay");
 
@@ -56,10 +56,10 @@ public sealed class UntrustedFileTests : IDisposable
         var assets = folder.File("assets");
         Directory.CreateDirectory(Path.Combine(assets, "scenes"));
         var path = Path.Combine(assets, "scenes", "Menu.json");
-        var expected = SpecialFiles.Make(kind, path, folder.Path) ?? "does not exist";
+        var expected = NotRegularFiles.Make(kind, path, folder.Path) ?? "does not exist";
         var host = new HeadlessHost(assets, [GameComponents.Assembly]);
 
-        var error = SpecialFiles.WithinSeconds(10, () => Assert.Throws<SceneLoadException>(() => host.LoadScene("Menu")));
+        var error = NotRegularFiles.WithinSeconds(10, () => Assert.Throws<SceneLoadException>(() => host.LoadScene("Menu")));
 
         Assert.Equal(path, error.FilePath);
         Assert.Contains(expected, Assert.Single(error.Problems), StringComparison.Ordinal);
@@ -78,10 +78,10 @@ public sealed class UntrustedFileTests : IDisposable
         var scene = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(assets, "scenes", "HowPlay.json")))!;
         var victim = Path.Combine(assets, (string)scene["sprites"]!.AsObject().First().Value!);
         File.Delete(victim);
-        var expected = SpecialFiles.Make(kind, victim, folder.Path) ?? "does not exist";
+        var expected = NotRegularFiles.Make(kind, victim, folder.Path) ?? "does not exist";
         var host = new HeadlessHost(assets, [GameComponents.Assembly]);
 
-        var error = SpecialFiles.WithinSeconds(10, () => Assert.Throws<SceneLoadException>(() => host.LoadScene("HowPlay")));
+        var error = NotRegularFiles.WithinSeconds(10, () => Assert.Throws<SceneLoadException>(() => host.LoadScene("HowPlay")));
 
         Assert.Contains(error.Problems, p => p.Contains(Path.GetFileName(victim), StringComparison.Ordinal) && p.Contains(expected, StringComparison.Ordinal));
     }
@@ -92,10 +92,10 @@ public sealed class UntrustedFileTests : IDisposable
     {
         var image = folder.File("broken.png");
         var sound = folder.File("broken.wav");
-        SpecialFiles.Make(kind, image, folder.Path);
-        SpecialFiles.Make(kind, sound, folder.Path);
+        NotRegularFiles.Make(kind, image, folder.Path);
+        NotRegularFiles.Make(kind, sound, folder.Path);
 
-        var errors = SpecialFiles.WithinSeconds(10, () => new[]
+        var errors = NotRegularFiles.WithinSeconds(10, () => new[]
         {
             Assert.Throws<UnreadableAssetException>(() => AssetDecoder.Image(image)),
             Assert.Throws<UnreadableAssetException>(() => AssetDecoder.Wave(sound)),
@@ -111,14 +111,14 @@ public sealed class UntrustedFileTests : IDisposable
     public void A_font_at_such_a_path_is_refused_naming_it_or_left_to_the_default_font_when_missing(string kind)
     {
         var font = folder.File("font.ttf");
-        var expected = SpecialFiles.Make(kind, font, folder.Path);
+        var expected = NotRegularFiles.Make(kind, font, folder.Path);
 
         if (expected is null)
         {
-            Assert.Null(SpecialFiles.WithinSeconds(10, () => FontFiles.Read(font)));
+            Assert.Null(NotRegularFiles.WithinSeconds(10, () => FontFiles.Read(font)));
             return;
         }
-        var error = SpecialFiles.WithinSeconds(10, () => Assert.Throws<UnreadableAssetException>(() => FontFiles.Read(font)));
+        var error = NotRegularFiles.WithinSeconds(10, () => Assert.Throws<UnreadableAssetException>(() => FontFiles.Read(font)));
         Assert.StartsWith(font + ": ", error.Message, StringComparison.Ordinal);
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }

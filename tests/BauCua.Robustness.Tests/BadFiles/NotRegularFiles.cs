@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace BauCua.Robustness.Tests.BadFiles;
 
 /// <summary>Things that are not regular files, made where a game file should be.</summary>
-internal static class SpecialFiles
+internal static class NotRegularFiles
 {
     /// <summary>Kinds of bad path, by name; each makes its thing at the path it is given.</summary>
     public static TheoryData<string> Kinds => new() { "fifo", "device", "link to a device", "link to a large file", "link loop", "folder", "dangling link" };
