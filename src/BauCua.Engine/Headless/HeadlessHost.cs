@@ -72,6 +72,46 @@ public sealed class HeadlessHost : GameHost
     /// <summary>One frame of this many seconds.</summary>
     public void Step(double seconds) => Step(FrameTime.FromSeconds(seconds));
 
+    /// <summary>
+    /// Moves the game on as <paramref name="frames"/> calls of <c>Step(frame)</c> would, with the same results,
+    /// but passes the frames in which nothing can happen in one step each time the game is at rest.
+    /// </summary>
+    public void RunFrames(long frames, TimeSpan frame)
+    {
+        while (frames > 0 && !QuitRequested)
+            frames -= StepToNextDue(frame, frames);
+    }
+
+    /// <summary>
+    /// Steps on to the next frame of <paramref name="frame"/> in which something can happen, at most
+    /// <paramref name="limit"/> frames on, with the results of stepping every frame: one frame unless the game is
+    /// at rest; at rest, the frames before the one a sequence step is due in pass as one step, in which nothing
+    /// is due, then that frame is stepped on its own, so what it starts moves for one frame as it would. Returns
+    /// how many frames it stood for.
+    /// </summary>
+    public long StepToNextDue(TimeSpan frame, long limit = long.MaxValue)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(frame, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(limit, 1);
+        var frames = AtRest ? Math.Min(FramesUntilDue(frame), limit) : 1;
+        // Nothing due and no limit: there is no frame to step on to but the next.
+        if (frames == long.MaxValue)
+            frames = 1;
+        if (frames > 1)
+            Step(TimeSpan.FromTicks(frame.Ticks * (frames - 1)));
+        Step(frame);
+        return frames;
+    }
+
+    // The frames up to and including the first one that ends at or past the next due step; without one, no end.
+    private long FramesUntilDue(TimeSpan frame)
+    {
+        if (NextDue is not { } due)
+            return long.MaxValue;
+        var left = (due - Time).Ticks;
+        return left <= 0 ? 1 : ((left - 1) / frame.Ticks) + 1;
+    }
+
     /// <summary>Steps frames of <paramref name="dt"/> seconds until at least <paramref name="seconds"/> have passed, or the game quits.</summary>
     public void RunFor(double seconds, double dt = 1.0 / 60)
     {

@@ -25,6 +25,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     private Scene? readScene;
     private int depth;
     private bool reducedMotion;
+    // Bumped by whatever a later frame's components may react to: input, a scene started, a sequence step.
+    private long activity;
+    private long restingAt = -1;
 
     /// <summary>The shortcut name of buttons that take the back key before the components do.</summary>
     public const string BackShortcut = "Escape";
@@ -85,6 +88,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         {
             if (!Catalogs.Use(value) || CurrentSceneObject is not { } scene)
                 return;
+            activity++;
             SceneTexts.Apply(scene, Catalogs);
             depth++;
             try
@@ -119,6 +123,16 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     /// <summary>How many frames have been stepped.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Whether the frames to come can only move time, animators and particles on until the next due sequence
+    /// step: no input came since the last step, and that step ran no sequence step and started no scene. The
+    /// components' updates have seen everything already, so they change nothing until then.
+    /// </summary>
+    public bool AtRest => restingAt == activity;
+
+    /// <summary>When the next sequence step is due in frame time, or null when none is pending.</summary>
+    public TimeSpan? NextDue => Sequences.NextDue;
+
     /// <summary>Set once <see cref="Quit"/> has run; the host should stop stepping and close.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -131,6 +145,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
             if (reducedMotion == value)
                 return;
             reducedMotion = value;
+            activity++;
             if (CurrentSceneObject is { } scene)
                 ApplyReducedMotion(scene);
         }
@@ -194,11 +209,16 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     {
         depth++;
         (keysNow, keysNext) = (keysNext, keysNow);
+        var resumes = Sequences.Resumes;
+        var before = activity;
         try
         {
             FrameCount++;
             while (lateFailures.TryDequeue(out var failed))
+            {
+                activity++;
                 failed();
+            }
             Sequences.Advance(dt);
             if (CurrentSceneObject is { } scene)
             {
@@ -217,9 +237,12 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         {
             keysNow.Clear();
             depth--;
+            if (Sequences.Resumes != resumes)
+                activity++;
         }
         if (depth == 0 && pendingScene is not null)
             ApplyPendingLoad();
+        restingAt = activity == before ? activity : -1;
     }
 
     /// <summary>Presses the named button as a click would; false when it is unknown, hidden, switched off or under a shown modal group.</summary>
@@ -240,6 +263,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     /// </summary>
     public void PressKey(int keyCode)
     {
+        activity++;
         if (CurrentSceneObject?.ModalShown != true)
             keysNext.Add(keyCode);
     }
@@ -339,6 +363,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
 
     private bool Call(Func<bool> action)
     {
+        activity++;
         bool result;
         depth++;
         try
@@ -362,6 +387,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         readScene = null;
         if (QuitRequested)
             return;
+        activity++;
         // A refused file throws here and leaves the old scene running.
         var scene = read ?? loader.Load(name);
         depth++;

@@ -54,6 +54,20 @@ public sealed class Animator : IAnimator
 
     public bool GetBool(string parameter) => IndexOf(parameter) is var i and >= 0 && values[i];
 
+    /// <summary>Whether a later tick can still move the target; false once every motion is at rest.</summary>
+    public bool Moving
+    {
+        get
+        {
+            for (var i = 0; i < motions.Length; i++)
+            {
+                if (motions[i].Moving(values[i], ReducedMotion))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Moves every motion on by one frame and poses the target.</summary>
     public void Tick(TimeSpan dt)
     {

@@ -5,7 +5,8 @@ namespace BauCua.Engine.Scenes;
 /// <summary>Eases the target to an offset while fading it out while on; eases it back while off.</summary>
 public sealed class LiftMotion(Vector2 offset, float seconds) : Motion
 {
-    private float progress;
+    // Kept in whole ticks, so one long step lands where many short ones do.
+    private long travelled;
 
     /// <summary>Where the target ends up, relative to its place.</summary>
     public Vector2 Offset { get; } = offset;
@@ -13,14 +14,16 @@ public sealed class LiftMotion(Vector2 offset, float seconds) : Motion
     /// <summary>How long the way there (and back) takes.</summary>
     public float Seconds { get; } = seconds;
 
-    public override void Advance(TimeSpan dt, bool on)
-    {
-        var step = (float)(dt.TotalSeconds / Seconds);
-        progress = Math.Clamp(progress + (on ? step : -step), 0f, 1f);
-    }
+    private long Way => TimeSpan.FromSeconds(Seconds).Ticks;
+
+    public override void Advance(TimeSpan dt, bool on) =>
+        travelled = Math.Clamp(travelled + (on ? dt.Ticks : -dt.Ticks), 0, Way);
+
+    public override bool Moving(bool on, bool reducedMotion) => on ? travelled < Way : travelled > 0;
 
     public override void Apply(ref Vector2 offset, ref float alpha, ref float rotation, bool reducedMotion)
     {
+        var progress = Way == 0 ? 1f : (float)((double)travelled / Way);
         var eased = progress * progress * (3f - (2f * progress));
         offset += Offset * eased;
         alpha *= 1f - eased;

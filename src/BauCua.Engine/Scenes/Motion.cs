@@ -8,6 +8,9 @@ public abstract class Motion
     /// <summary>Moves the motion on by one frame, given whether its parameter is set.</summary>
     public abstract void Advance(TimeSpan dt, bool on);
 
+    /// <summary>Whether the next tick can still change the pose, given whether the parameter is set: a motion at rest needs no frames.</summary>
+    public abstract bool Moving(bool on, bool reducedMotion);
+
     /// <summary>Called when its parameter is set on, even when it was on already; most motions carry on as they are.</summary>
     public virtual void Restart()
     {

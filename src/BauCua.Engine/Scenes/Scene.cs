@@ -112,6 +112,25 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Whether an animator or a shown particle burst still moves, so the next frame would look different.</summary>
+    public bool Moving
+    {
+        get
+        {
+            foreach (var animator in animating)
+            {
+                if (animator.Moving)
+                    return true;
+            }
+            foreach (var burst in particles)
+            {
+                if (burst.IsPlaying && burst.IsShownInHierarchy)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Moves animators and particle bursts on by one frame.</summary>
     public void Tick(TimeSpan dt)
     {

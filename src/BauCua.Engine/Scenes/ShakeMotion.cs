@@ -29,6 +29,10 @@ public sealed class ShakeMotion(float amplitude, float period, float? settle = n
         shaking = on ? shaking + dt : TimeSpan.Zero;
     }
 
+    // A shake that has eased to rest stays there while it is on.
+    public override bool Moving(bool on, bool reducedMotion) =>
+        on && !reducedMotion && (Settle is not { } settle || shaking.TotalSeconds < settle + easeSeconds);
+
     /// <summary>Starts the wiggle again from its full size.</summary>
     public override void Restart() => shaking = TimeSpan.Zero;
 

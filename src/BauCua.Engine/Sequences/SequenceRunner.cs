@@ -17,6 +17,24 @@ public sealed class SequenceRunner : ISequenceRunner
     /// <summary>Frame time: the sum of every step handed to <see cref="Advance"/>.</summary>
     public TimeSpan Now { get; private set; }
 
+    /// <summary>How many steps runs have taken after their first: a host compares it around a frame to learn whether one ran.</summary>
+    public long Resumes { get; private set; }
+
+    /// <summary>When the earliest pending run is due, or null when none is pending.</summary>
+    public TimeSpan? NextDue
+    {
+        get
+        {
+            TimeSpan? next = null;
+            for (var i = 0; i < count; i++)
+            {
+                if (!runs[i].Ended && (next is not { } soonest || runs[i].Due < soonest))
+                    next = runs[i].Due;
+            }
+            return next;
+        }
+    }
+
     /// <summary>Runs still waiting for a later step.</summary>
     public int PendingCount
     {
@@ -119,6 +137,7 @@ public sealed class SequenceRunner : ISequenceRunner
     private void Resume(int index)
     {
         var sequence = runs[index].Sequence;
+        Resumes++;
         bool more;
         try
         {
