@@ -26,6 +26,9 @@ internal sealed class BenchTurn : IFrameObserver
 
     public void Opened(GameHost game, CanvasPresenter canvas) => host = game;
 
+    // Measured per frame: every frame runs, as the empty window's do.
+    public TimeSpan? FrameDue(TimeSpan now) => now;
+
     /// <summary>Presses this frame's button, if the script has one.</summary>
     public void BeforeStep()
     {

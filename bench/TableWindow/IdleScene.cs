@@ -7,20 +7,25 @@ namespace BauCua.Bench.TableWindow;
 
 /// <summary>
 /// A scene left as a player leaves it: opened and untouched, or on the table with one chip staked and the bowl
-/// waiting to be opened. The frames after the warm-up are measured as <see cref="BenchTurn"/>'s are.
+/// waiting to be opened. Measured by the clock: the window may sleep through the whole span, and is woken only
+/// at its start and its end.
 /// </summary>
 internal sealed class IdleScene(bool stake) : IFrameObserver
 {
-    public const int WarmUpFrames = 300;
-    public const int Frames = 600;
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
 
     private static readonly (int Frame, string Button)[] staking = [(30, "btnTien1k"), (45, "btnBau")];
 
-    private readonly FrameProbe probe = new(WarmUpFrames, Frames);
+    private readonly IdleProbe probe = new(WarmUp, Span);
     private GameHost host = null!;
+    private int frame;
     private int taken;
 
     public void Opened(GameHost game, CanvasPresenter canvas) => host = game;
+
+    // The stake is pressed on frames of its own; after it the window is left to itself.
+    public TimeSpan? FrameDue(TimeSpan now) => stake && frame <= staking[^1].Frame ? now : now + probe.Left;
 
     public void BeforeStep()
     {
@@ -28,14 +33,15 @@ internal sealed class IdleScene(bool stake) : IFrameObserver
             return;
         foreach (var (at, button) in staking)
         {
-            if (at == probe.Frame && host.Press(button))
+            if (at == frame && host.Press(button))
                 taken++;
         }
     }
 
-    public void FrameEnded(in FrameOutcome frame)
+    public void FrameEnded(in FrameOutcome outcome)
     {
-        probe.FrameShown(idle: host.Sequences.PendingCount == 0, away: frame.Window.Away);
+        frame++;
+        probe.FrameRan();
         if (!probe.Done)
             return;
         Console.WriteLine(probe.Report($"presses-taken={taken} presses={(stake ? staking.Length : 0)}"));

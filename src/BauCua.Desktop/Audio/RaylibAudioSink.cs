@@ -1,3 +1,4 @@
+using BauCua.Desktop.Frames;
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Scenes;
 using BauCua.Platform;
@@ -10,8 +11,11 @@ namespace BauCua.Desktop.Audio;
 /// sound device (or with sound switched off) nothing is loaded or played, and only whether a loop was started
 /// is kept, so the game sees the same state either way.
 /// </summary>
-internal sealed class RaylibAudioSink : IAudioSink, IDisposable
+internal sealed class RaylibAudioSink : IAudioSink, IFrameDemand, IDisposable
 {
+    // Streamed music is fed in buffers this long, so a window at rest wakes a few times a second to feed it.
+    private const float bufferSeconds = 0.25f;
+    private static readonly TimeSpan feedEvery = TimeSpan.FromSeconds(0.1);
     private readonly bool enabled;
     private readonly ILog log;
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
@@ -36,6 +40,8 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
             return new RaylibAudioSink(false, log);
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
+        if (ready)
+            Raylib.SetAudioStreamBufferSizeDefault((int)(44100 * bufferSeconds));
         if (!ready)
             log.Log("no sound device: the game plays silently");
         return new RaylibAudioSink(ready, log);
@@ -132,6 +138,9 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
             return music.TryGetValue(source.File, out var stream) && Raylib.IsMusicStreamPlaying(stream);
         return sounds.TryGetValue(source.File, out var sound) && Raylib.IsSoundPlaying(sound);
     }
+
+    /// <summary>Playing music needs feeding a few times a second; nothing else needs frames.</summary>
+    public TimeSpan? FrameDue(TimeSpan now) => enabled && !paused && streaming.Count > 0 ? now + feedEvery : null;
 
     /// <summary>Feeds the streamed music; call once a frame.</summary>
     public void Update()

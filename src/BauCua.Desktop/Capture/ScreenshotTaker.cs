@@ -20,6 +20,9 @@ internal sealed class ScreenshotTaker(string path, ILog log, Action<string>? del
 
     public string Path => path;
 
+    /// <summary>The file whose appearance asks for a picture.</summary>
+    public string RequestPath => requestPath;
+
     public void Request() => wanted = true;
 
     /// <summary>Whether a picture of this frame's canvas is wanted.</summary>

@@ -10,11 +10,15 @@ namespace BauCua.Desktop.Frames;
 internal sealed class FrameClock
 {
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>How long a frame lasts.</summary>
+    public static TimeSpan FrameTime => frameTime;
     // A stalled window (dragged, or paused in a debugger) moves the game on by at most this much.
     private static readonly TimeSpan maxStep = TimeSpan.FromSeconds(0.1);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private TimeSpan next;
+    private bool rested;
 
     /// <summary>When the current frame began, since the loop started.</summary>
     public TimeSpan Now { get; private set; }
@@ -29,13 +33,18 @@ internal sealed class FrameClock
     public TimeSpan BeginFrame()
     {
         Now = clock.Elapsed;
-        var dt = TimeSpan.FromTicks(Math.Clamp((Now - lastFrame).Ticks, 0, maxStep.Ticks));
+        // A wait the loop chose while nothing moved is the game's time too: its deadlines fall due after it.
+        var dt = rested ? Now - lastFrame : TimeSpan.FromTicks(Math.Clamp((Now - lastFrame).Ticks, 0, maxStep.Ticks));
         lastFrame = Now;
+        rested = false;
         return dt;
     }
 
     /// <summary>The frame's work is done; what follows is waiting for the next one.</summary>
     public void EndWork() => Work = clock.Elapsed - Now;
+
+    /// <summary>The loop waited for input or a deadline since this frame, with nothing moving: the next frame steps the whole wait.</summary>
+    public void Rested() => rested = true;
 
     /// <summary>Sleeps until the next frame is due, a frame after the last one was.</summary>
     public void SleepOut()

@@ -12,7 +12,8 @@ namespace BauCua.Desktop.Frames;
 
 /// <summary>
 /// The window's frames, each in the same phases: input, one engine step, the canvas drawn where the scene
-/// changed, the picture shown or the frame slept out; then what waits for a frame to be over.
+/// changed, the picture shown, what waits for a frame to be over; then the wait for the next frame, 1/60 s on
+/// while anything needs frames, and otherwise a sleep until input, a deadline or a thread asks for one.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host,
@@ -24,12 +25,16 @@ internal sealed class FrameLoop(
     ScreenshotTaker? screenshots,
     IFrameObserver observer,
     QuitSignals signals,
+    RestWait rest,
     double? exitAfterSeconds)
 {
     private readonly FrameClock clock = new();
+    private readonly FrameDemands demands = new([new GameDemand(host), audio, observer]);
+    private readonly TimeSpan? exitAt = exitAfterSeconds is { } limit ? TimeSpan.FromSeconds(limit) : null;
     private readonly InputPump input = new(host, pointer);
     private readonly RedrawPolicy redraw = new(new ChangeWatch(pointer));
     private Scene? shown;
+    private bool ownWake;
 
     /// <summary>Runs frames until the game quits, the window is closed, a termination signal comes or the time given on the command line is up.</summary>
     public void Run()
@@ -63,7 +68,10 @@ internal sealed class FrameLoop(
         var plan = Draw(scene, view, screenshot);
         Present(plan, letterbox);
         AfterFrame(new FrameOutcome(scene, view, plan, clock.Work), screenshot);
-        return !TimeIsUp();
+        if (TimeIsUp() || host.QuitRequested)
+            return false;
+        Pace(plan.Show);
+        return true;
     }
 
     // A scene the host has just started gets the input's shortcuts, fresh caption texts and its images preloaded.
@@ -107,7 +115,7 @@ internal sealed class FrameLoop(
 
     private FramePlan Draw(Scene scene, WindowView view, bool screenshot)
     {
-        var plan = redraw.Plan(scene, view, clock.Now, screenshot);
+        var plan = redraw.Plan(scene, view, clock.Now, screenshot, ownWake);
         if (plan.DrawCanvas)
             canvas.Draw(scene);
         return plan;
@@ -117,15 +125,41 @@ internal sealed class FrameLoop(
     {
         clock.EndWork();
         if (plan.Show)
-        {
             canvas.Show(letterbox);
-        }
         else
-        {
             canvas.PrepareCopy(letterbox);
+    }
+
+    // Showing the picture read the input already; a frame that showed nothing reads it here, after a sleep
+    // when nothing needs the next frame soon.
+    private void Pace(bool shown)
+    {
+        ownWake = false;
+        if (!shown)
+        {
+            if (MaySleep(out var longest))
+            {
+                rest.Sleep(longest);
+                ownWake = rest.DeadlineWoke;
+                clock.Rested();
+                return;
+            }
             Raylib.PollInputEvents();
         }
         clock.SleepOut();
+    }
+
+    // Whether nothing needs a frame within the next one, and until when it may sleep (null: until input).
+    private bool MaySleep(out TimeSpan? longest)
+    {
+        longest = null;
+        if (!rest.CanSleep || rest.TakeWanted() || signals.Received)
+            return false;
+        var now = clock.Running;
+        if (FrameDemands.Earlier(demands.FrameDue(now), exitAt) is not { } due)
+            return true;
+        longest = due - now;
+        return longest > FrameClock.FrameTime;
     }
 
     private void AfterFrame(in FrameOutcome frame, bool screenshot)

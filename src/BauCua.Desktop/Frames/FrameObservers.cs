@@ -25,6 +25,14 @@ internal sealed class FrameObservers(IReadOnlyList<IFrameObserver> all) : IFrame
             all[i].FrameEnded(frame);
     }
 
+    public TimeSpan? FrameDue(TimeSpan now)
+    {
+        TimeSpan? first = null;
+        for (var i = 0; i < all.Count; i++)
+            first = FrameDemands.Earlier(first, all[i].FrameDue(now));
+        return first;
+    }
+
     public void Closing()
     {
         for (var i = 0; i < all.Count; i++)

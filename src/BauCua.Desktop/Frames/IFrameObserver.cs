@@ -7,8 +7,11 @@ namespace BauCua.Desktop.Frames;
 /// What measures or checks the window's frames from outside the game — the benchmark, the frame check,
 /// <c>--stats</c> — hears the frame loop at these fixed points, so it sees the frames the player sees.
 /// </summary>
-internal interface IFrameObserver
+internal interface IFrameObserver : IFrameDemand
 {
+    /// <summary>When the observer needs a frame of its own (a measurement that must see frames, or end at a time); none unless it says so.</summary>
+    TimeSpan? IFrameDemand.FrameDue(TimeSpan now) => null;
+
     /// <summary>The window is open and the first scene has started; no frame has run yet.</summary>
     void Opened(GameHost host, CanvasPresenter canvas)
     {

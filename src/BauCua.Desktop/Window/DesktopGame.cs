@@ -17,6 +17,7 @@ internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore se
     public void Run((int Width, int Height) size)
     {
         GameWindow.Open(size.Width, size.Height);
+        using var rest = new RestWait(X11Wakeup.Open());
         // Loading failures surface here, once the window is open, as a broken first scene always has.
         using var services = starting.GetAwaiter().GetResult();
         var host = services.Host;
@@ -31,9 +32,11 @@ internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore se
         var canvas = new CanvasPresenter(new SceneRenderer(textures, fonts, pointer), pointer);
         var screenshots = options.ScreenshotPath is { } path ? new ScreenshotTaker(path, log) : null;
         host.LoadScene(services.FirstScene.Finish(textures, fonts));
-        using var signals = new QuitSignals();
+        using var signals = new QuitSignals(rest.FrameWanted);
+        using var requests = screenshots is null ? null : new RequestFileWatch(screenshots.RequestPath, rest.FrameWanted);
+        host.WorkQueued += rest.FrameWanted;
         var loop = new FrameLoop(host, services.Audio, windowSettings, canvas, pointer, new DeferredPreload(textures, fonts), screenshots, observer,
-            signals, options.ExitAfterSeconds);
+            signals, rest, options.ExitAfterSeconds);
 
         observer.Opened(host, canvas);
         loop.Run();
@@ -44,6 +47,7 @@ internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore se
         canvas.Dispose();
         textures.Dispose();
         fonts.Dispose();
+        rest.Dispose();
         GameWindow.Close();
     }
 }

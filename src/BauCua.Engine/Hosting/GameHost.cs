@@ -57,6 +57,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     /// </summary>
     public event Action? Quitting;
 
+    /// <summary>Raised, on whatever thread, when work for the next frame was queued from outside a frame: a window asleep at rest wakes for it.</summary>
+    public event Action? WorkQueued;
+
     public string AssetsRoot { get; }
 
     /// <summary>The loader this host reads scene files with.</summary>
@@ -355,7 +358,10 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         _ = opened.ContinueWith(t =>
         {
             if (!Opened(t) && failed is not null)
+            {
                 lateFailures.Enqueue(failed);
+                WorkQueued?.Invoke();
+            }
         }, TaskScheduler.Default);
     }
 
