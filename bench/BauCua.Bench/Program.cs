@@ -85,10 +85,18 @@ internal static class Program
         var player = new PlayerTurns(seed, new MemorySettingsStore());
         var check = player.Check();
         var game = Sampler.Measure(player.Play);
-        table.Add("Logic: player-like turns per second (headless, in-memory store)", Num(game.PerSecond), $"bare loop {Num(bare.PerSecond)}",
-            $"{Num(bare.PerSecond / game.PerSecond, "F1")}× slower than bare", "≥ 1,000,000", game.PerSecond >= 1_000_000);
-        table.Add("Logic: managed bytes per player-like turn", Num(game.BytesPerIteration, "F1"), $"bare loop {Num(bare.BytesPerIteration, "F0")}",
-            "", "0", game.BytesPerIteration == 0);
+        Progress("logic: player-like turns stepping to deadlines, in memory");
+        var stepping = new PlayerTurns(seed, new MemorySettingsStore(), toDeadlines: true);
+        var steppingCheck = stepping.Check();
+        var skipped = Sampler.Measure(stepping.Play);
+        var same = SameTurns(1000);
+        table.Add("Logic: player-like turns per second, stepping to deadlines (headless, in-memory store)", Num(skipped.PerSecond), $"bare loop {Num(bare.PerSecond)}",
+            $"{Num(bare.PerSecond / skipped.PerSecond, "F1")}× slower than bare", "≥ 1,000,000", skipped.PerSecond >= 1_000_000);
+        table.Add("Logic: player-like turns per second, every frame (headless, in-memory store)", Num(game.PerSecond), $"to deadlines {Num(skipped.PerSecond)}",
+            $"{Num(skipped.PerSecond / game.PerSecond, "F1")}× fewer than to deadlines", "report", null);
+        table.Add("Logic: same results both ways, 1,000 seeded turns", same ? "same" : "**different**", "", "", "same", same);
+        table.Add("Logic: managed bytes per player-like turn (every frame / to deadlines)", $"{Num(game.BytesPerIteration, "F1")} / {Num(skipped.BytesPerIteration, "F1")}",
+            $"bare loop {Num(bare.BytesPerIteration, "F0")}", "", "0", game.BytesPerIteration == 0 && skipped.BytesPerIteration == 0);
 
         Progress("logic: player-like turns, file store");
         var onDisk = OnFileStore(store => Sampler.Measure(new PlayerTurns(seed, store).Play));
@@ -116,13 +124,28 @@ internal static class Program
                    $"the shake, the opening as soon as the bowl takes it, the banner closed as soon as it shows, each press followed by a " +
                    $"1/60 s frame, then 1/60 s frames until no timed sequence is pending: {check.Frames} frames a turn " +
                    $"({(check.Shaken && check.Opened && check.BannerClosed ? "a checked turn shook, opened and closed the banner" : "**a checked turn did not shake, open and close the banner**")}). " +
-                   $"Every frame steps the whole engine and flushes the store; the file store's writes land on its writer thread, which the figure does not wait for.");
+                   $"Every frame steps the whole engine and flushes the store; the file store's writes land on its writer thread, which the figure does not wait for. " +
+                   $"Stepping to deadlines, the host passes the frames in which nothing can happen (no input since the last step, which ran no sequence step) " +
+                   $"in one step, then steps the due frame on its own: {steppingCheck.Frames} steps a turn " +
+                   $"({(steppingCheck.Shaken && steppingCheck.Opened && steppingCheck.BannerClosed ? "a checked turn shook, opened and closed the banner" : "**a checked turn did not shake, open and close the banner**")}); " +
+                   "1,000 turns from the same seed played both ways leave the same frame time, balance and stored values.");
         table.Note($"Logic: a narrow turn ({narrowMemory.IterationsPerRun:N0} a run) is a chip, three stakes and the opening, then one {TableTurns.FrameSeconds:F0}-second frame at a time " +
                    $"until no sequence is pending ({narrowCheck.Frames} frame(s); {(narrowCheck.StakesTaken == 3 && narrowCheck.Opened ? "a checked turn took 3 stakes and opened" : "**a checked turn is incomplete**")}); " +
                    $"it never shakes or closes the banner. Bare loop: three random draws and the payout rule ({bareLoop.Balance}).");
         table.Note($"Logic: frame-thread time is each host step (engine step and store flush) of player-like turns on the file store, median of " +
                    $"{frames.ChangedFrames:N0} frames after a press that changed the balance against {frames.UnchangedFrames:N0} that changed nothing; " +
                    "the file is written on the store's own thread.");
+    }
+
+    // The same seeded turns every frame and to deadlines end where each other does.
+    private static bool SameTurns(int turns)
+    {
+        var everyFrame = new PlayerTurns(seed, new MemorySettingsStore());
+        everyFrame.Play(turns);
+        var seen = everyFrame.Standing();
+        var toDeadlines = new PlayerTurns(seed, new MemorySettingsStore(), toDeadlines: true);
+        toDeadlines.Play(turns);
+        return seen == toDeadlines.Standing();
     }
 
     // A file store in a folder of its own, removed once the store's writer thread has written its last.

@@ -13,7 +13,9 @@ internal readonly record struct PlayerTurnCheck(bool Shaken, bool Opened, bool B
 /// <summary>
 /// A player's turn on the real Table scene on the headless host: a chip, three stakes, the shake, the opening
 /// once the bowl takes it, the banner closed once it shows, each press followed by a 1/60 s frame, then frames
-/// until no timed sequence is pending. Every frame's step also flushes the given store.
+/// until no timed sequence is pending. Every step also flushes the given store. Stepped every frame, or on to
+/// the next due frame (<paramref name="toDeadlines"/>), which must give the same turns: a button is pressed only
+/// once it takes presses, so both ways press the same buttons on the same frames.
 /// </summary>
 internal sealed class PlayerTurns
 {
@@ -26,8 +28,11 @@ internal sealed class PlayerTurns
     private readonly ButtonNode xoc;
     private readonly ButtonNode banner;
 
-    public PlayerTurns(int seed, ISettingsStore store)
+    private readonly bool toDeadlines;
+
+    public PlayerTurns(int seed, ISettingsStore store, bool toDeadlines = false)
     {
+        this.toDeadlines = toDeadlines;
         host = new HeadlessHost(Support.RepoFolders.Assets, [GameComponents.Assembly], store, new SystemRandom(seed), new FixedClock(TableTurns.PayingTime));
         host.LoadScene("ChoiNgay");
         chip = Button("btnTien1k");
@@ -37,6 +42,10 @@ internal sealed class PlayerTurns
     }
 
     public HeadlessHost Host => host;
+
+    /// <summary>Where the game stands: the frame time, the balance and every value stored; equal after the same turns both ways.</summary>
+    public string Standing() => $"time {host.Time.Ticks} balance {choi.balance} stored " +
+        string.Join(",", ((Engine.Headless.MemorySettingsStore)host.Settings).Flushed.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key}={kv.Value}"));
 
     /// <summary>When set, hears every frame's step time in stopwatch ticks, with whether the press before it changed the balance.</summary>
     public Action<bool, long>? FrameTimed { get; set; }
@@ -76,17 +85,19 @@ internal sealed class PlayerTurns
     private bool Press(ButtonNode button)
     {
         int balance = choi.balance;
-        bool taken = button.TryPress();
+        bool taken = host.Press(button);
         Frame(changed: choi.balance != balance);
         return taken;
     }
 
+    // A player presses once the button takes it; the frames before pass untouched.
     private bool PressWhenTaken(ButtonNode button)
     {
         for (int tries = 0; tries < 600; tries++)
         {
-            if (Press(button))
-                return true;
+            if (button.CanPress)
+                return Press(button);
+            Frame(changed: false);
         }
         return false;
     }
@@ -95,12 +106,20 @@ internal sealed class PlayerTurns
     {
         if (FrameTimed is not { } timed)
         {
-            host.Step(frame);
+            Step();
             return;
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        host.Step(frame);
+        Step();
         timed(changed, System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
+    private void Step()
+    {
+        if (toDeadlines)
+            host.StepToNextDue(frame);
+        else
+            host.Step(frame);
     }
 
     private ButtonNode Button(string name) => host.Find<ButtonNode>(name);

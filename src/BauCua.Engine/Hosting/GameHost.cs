@@ -250,15 +250,15 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
 
     /// <summary>Presses the named button as a click would; false when it is unknown, hidden, switched off or under a shown modal group.</summary>
     public bool Press(string buttonName) =>
-        CurrentSceneObject?.PressableButton(buttonName) is { } button && Call(button.TryPress);
+        CurrentSceneObject?.PressableButton(buttonName) is { } button && Call(button);
 
     /// <summary>Presses the topmost pressable button at this canvas point; false when there is none.</summary>
     public bool PressAt(float x, float y) =>
-        CurrentSceneObject?.ButtonAt(x, y) is { } button && Call(button.TryPress);
+        CurrentSceneObject?.ButtonAt(x, y) is { } button && Call(button);
 
     /// <summary>Presses the first pressable button whose shortcut has this name; false when there is none.</summary>
     public bool PressShortcut(string keyName) =>
-        CurrentSceneObject?.ButtonForKey(keyName) is { } button && Call(button.TryPress);
+        CurrentSceneObject?.ButtonForKey(keyName) is { } button && Call(button);
 
     /// <summary>
     /// Marks a key as gone down; it counts as down during the next <see cref="Step"/> only. Ignored while a
@@ -367,14 +367,22 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
 
     private static bool Opened(Task<bool> opening) => opening.IsCompletedSuccessfully && opening.Result;
 
-    private bool Call(Func<bool> action)
+    /// <summary>Presses a button of the current scene as its own press does, when it is shown and switched on; false otherwise.</summary>
+    public bool Press(ButtonNode button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return Call(button);
+    }
+
+    // A button, not a delegate: a press makes no object.
+    private bool Call(ButtonNode button)
     {
         activity++;
         bool result;
         depth++;
         try
         {
-            result = action();
+            result = button.TryPress();
         }
         finally
         {
