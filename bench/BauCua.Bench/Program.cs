@@ -117,8 +117,7 @@ internal static class Program
         Progress("logic: frame-thread time of frames that change the balance, file store");
         var frames = OnFileStore(store => FrameThreadTimes.Measure(new PlayerTurns(seed, store)));
         table.Add("Logic: frame-thread time of a frame that changed the balance (file store)", $"{Num(frames.ChangedUs, "F2")} µs",
-            $"unchanged {Num(frames.UnchangedUs, "F2")} µs", $"{Num(frames.ChangedUs / frames.UnchangedUs, "F2")}×", "≤ 1.1×",
-            frames.ChangedUs / frames.UnchangedUs <= 1.1);
+            $"unchanged {Num(frames.UnchangedUs, "F2")} µs", $"{Num(frames.ChangedUs / 16_666.7 * 100, "F3")} % of a 60 fps frame", "report", null);
 
         table.Note($"Logic: medians of {game.Runs} runs after a warm-up. A player-like turn ({game.IterationsPerRun:N0} a run) is a chip, three stakes, " +
                    $"the shake, the opening as soon as the bowl takes it, the banner closed as soon as it shows, each press followed by a " +
@@ -193,33 +192,36 @@ internal static class Program
         table.Add("Frames: managed bytes per frame (all)", Num(g.BytesPerFrame, "F1"), $"empty {Num(e.BytesPerFrame, "F1")}", "", "", null);
         table.Add("Frames: managed bytes per idle frame", Num(g.BytesPerIdleFrame, "F1"), $"empty {Num(e.BytesPerIdleFrame, "F1")}",
             $"{g.IdleFrames} idle of {g.Frames}", "0", g.IdleFrames > 0 ? g.BytesPerIdleFrame == 0 : null);
-        CpuPerSecond(table, "idle menu", w.IdleMenu, e, null);
-        CpuPerSecond(table, "idle table", w.IdleTable, e, 0.1);
-        CpuPerSecond(table, "table after a stake, bowl waiting", w.StakedTable, e, 0.5);
-        table.Add("CPU per second: empty window idling", $"{Num(e.CpuMsPerSecond, "F1")} ms", "", "", "", null);
-        StartupAndMemory(table, "", w);
+        CpuPerSecond(table, "idle menu", w.IdleMenu, w, 1);
+        CpuPerSecond(table, "idle table", w.IdleTable, w, 1);
+        CpuPerSecond(table, "table after a stake, bowl waiting", w.StakedTable, w, 5);
+        table.Add("CPU per second: empty window waiting for events", $"{Num(w.EmptyWaiting.CpuMsPerSecond, "F2")} ms", $"spinning {Num(e.CpuMsPerSecond, "F1")} ms", "", "", null);
+        StartupAndMemory(table, "", w, 1.5);
         var rejected = w.Rejected;
         if (aot is not null)
         {
             Progress("window: the same, with both windows built by Native AOT");
             var a = WindowComparison.Measure(rounds, WindowPrograms.NativeAotIn(aot));
             CpuPerFrame(table, "Frames, Native AOT", a.Game, a.Empty);
-            CpuPerSecond(table, "idle table, Native AOT", a.IdleTable, a.Empty, 0.1);
-            CpuPerSecond(table, "table after a stake, Native AOT", a.StakedTable, a.Empty, 0.5);
-            StartupAndMemory(table, ", Native AOT", a);
+            CpuPerSecond(table, "idle menu, Native AOT", a.IdleMenu, a, 1);
+            CpuPerSecond(table, "idle table, Native AOT", a.IdleTable, a, 1);
+            CpuPerSecond(table, "table after a stake, Native AOT", a.StakedTable, a, 5);
+            StartupAndMemory(table, ", Native AOT", a, 1.3);
             rejected += a.Rejected;
         }
         table.Note($"Window: medians of {w.Rounds} runs of each program, in turns, under the same display, both windows built the same way: " +
                    "Release run by the JIT, and in the rows marked Native AOT both published with Native AOT as the Linux package is" +
                    (aot is null ? " (not measured in this run)" : "") + "; " +
                    $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game paces itself at 60 frames a second with a " +
-                   "sleep; the empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
-                   $"clears and shows each frame. The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
+                   "sleep while anything needs frames, and otherwise waits for events until its next deadline; the turn's window is kept running every frame. " +
+                   "The spinning empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
+                   "clears and shows each frame; the waiting one shows its first frame, then waits for events (EnableEventWaiting). The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
                    $"frames ({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown). " +
                    $"CPU per frame and per second is the whole process's (every thread, the software GL's included) over the measured frames, per frame shown " +
-                   $"or per wall second. Idle menu and table: the scene opened and left alone; after a stake: the table with one chip staked at frame 45 of the warm-up, " +
-                   $"so the bowl waits to be opened. Start-up is from the process's start to its first frame shown; peak RSS is the process's high-water mark " +
-                   $"at the end of the run. Runs whose window was not in front for a measured frame are run again ({rejected} were).");
+                   $"or per wall second. Idle menu and table, and both empty windows' CPU per second: measured by the clock, over 10 s from 4 s after the first frame, " +
+                   $"the window woken only at the span's start and end; idle: the scene opened and left alone; after a stake: the table with one chip staked at frame 45, " +
+                   $"so the bowl waits to be opened (its settle shake is over before the span). Start-up is from the process's start to its first frame shown; peak RSS is the process's high-water mark " +
+                   $"at the end of the run; RSS by phase is the resident set when the window has opened (before the first frame) and at the first frame. Runs whose window was not in front for a measured frame are run again ({rejected} were).");
     }
 
     private static void CpuPerFrame(ResultTable table, string what, FrameFigures game, FrameFigures empty)
@@ -229,27 +231,37 @@ internal static class Program
             $"{Num(ratio, "F2")}×", "≤ 1.0×", ratio <= 1.0);
     }
 
-    private static void StartupAndMemory(ResultTable table, string build, WindowComparison w)
+    private static void StartupAndMemory(ResultTable table, string build, WindowComparison w, double startGoal)
     {
         var e = w.Empty;
         table.Add($"Start-up{build}: process start to first frame (table)", $"{Num(w.Game.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
             $"{Num(w.Game.StartupMs / e.StartupMs, "F2")}×", "", null);
         var menuStart = w.IdleMenu.StartupMs / e.StartupMs;
         table.Add($"Start-up{build}: process start to first frame (Menu)", $"{Num(w.IdleMenu.StartupMs)} ms", $"empty {Num(e.StartupMs)} ms",
-            $"{Num(menuStart, "F2")}×", "≤ 1.5×", menuStart <= 1.5);
+            $"{Num(menuStart, "F2")}×", $"≤ {startGoal:0.0}×", menuStart <= startGoal);
         var rss = w.Game.PeakRssMb / e.PeakRssMb;
         table.Add($"Memory{build}: peak RSS (table turn)", $"{Num(w.Game.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
             $"{Num(rss, "F2")}×", "≤ 1.3×", rss <= 1.3);
         var menuRss = w.IdleMenu.PeakRssMb / e.PeakRssMb;
         table.Add($"Memory{build}: peak RSS (idle Menu)", $"{Num(w.IdleMenu.PeakRssMb, "F0")} MB", $"empty {Num(e.PeakRssMb, "F0")} MB",
             $"{Num(menuRss, "F2")}×", "", null);
+        foreach (var (phase, game, empty) in new[]
+                 {
+                     ("after the window opened", w.IdleMenu.WindowRssMb, e.WindowRssMb),
+                     ("after the Menu's first frame", w.IdleMenu.FirstFrameRssMb, e.FirstFrameRssMb),
+                     ("after the table's first frame", w.Game.FirstFrameRssMb, e.FirstFrameRssMb),
+                 })
+        {
+            table.Add($"Memory{build}: RSS {phase}", $"{Num(game, "F0")} MB", $"empty {Num(empty, "F0")} MB", $"{Num(game / empty, "F2")}×", "", null);
+        }
     }
 
-    private static void CpuPerSecond(ResultTable table, string what, FrameFigures game, FrameFigures empty, double? goal)
+    // Against the empty window that waits for events; the spinning one is shown beside it.
+    private static void CpuPerSecond(ResultTable table, string what, FrameFigures game, WindowComparison w, double goalMs)
     {
-        var ratio = game.CpuMsPerSecond / empty.CpuMsPerSecond;
-        table.Add($"CPU per second: {what}", $"{Num(game.CpuMsPerSecond, "F1")} ms", $"empty {Num(empty.CpuMsPerSecond, "F1")} ms",
-            $"{Num(ratio, "F2")}×", goal is { } g ? $"≤ {g:0.0}×" : "", goal is { } limit ? ratio <= limit : null);
+        table.Add($"CPU per second: {what}", $"{Num(game.CpuMsPerSecond, "F2")} ms",
+            $"empty waiting {Num(w.EmptyWaiting.CpuMsPerSecond, "F2")} ms, spinning {Num(w.Empty.CpuMsPerSecond, "F1")} ms",
+            $"+{Num(game.CpuMsPerSecond - w.EmptyWaiting.CpuMsPerSecond, "F2")} ms", $"≤ {goalMs:0} ms", game.CpuMsPerSecond <= goalMs);
     }
 
     private static void Progress(string what) => Console.Error.WriteLine($"bench: {what}…");

@@ -16,6 +16,7 @@ var background = new Color(12, 8, 6, 255);
 if (waits)
     WaitForEvents();
 var probe = new FrameProbe(warmUpFrames, frames);
+probe.WindowOpened();
 while (!probe.Done && !Raylib.WindowShouldClose())
 {
     Raylib.BeginDrawing();
@@ -31,6 +32,7 @@ return 0;
 void WaitForEvents()
 {
     var idle = new IdleProbe(TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(10));
+    idle.WindowOpened();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(background);
     Raylib.EndDrawing();

@@ -14,6 +14,8 @@ namespace BauCua.Bench.Frames;
 internal sealed class FrameProbe(int warmUpFrames, int frames)
 {
     private long firstFrame;
+    private long windowKb = -1;
+    private long firstFrameKb = -1;
     private TimeSpan cpuStart;
     private long bytesStart;
     private long bytesLast;
@@ -43,6 +45,7 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
         if (counted < 0)
         {
             firstFrame = Stopwatch.GetTimestamp();
+            firstFrameKb = PeakMemory.NowKb();
         }
         else if (Done)
         {
@@ -73,13 +76,16 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
         }
     }
 
+    /// <summary>Call once the window is open, before the first frame: what it holds then is the window's share.</summary>
+    public void WindowOpened() => windowKb = PeakMemory.NowKb();
+
     /// <summary>One line of key=value figures; timestamps are <see cref="Stopwatch"/> ticks, shared by every process on the machine.</summary>
     public string Report(string extra = "")
     {
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
             $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={wall * 1_000_000 / Stopwatch.Frequency} away-frames={awayFrames} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
-            $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()}");
+            $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()} rss-window-kb={windowKb} rss-first-frame-kb={firstFrameKb}");
         return extra.Length == 0 ? line : $"{line} {extra}";
     }
 

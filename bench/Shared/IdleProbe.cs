@@ -13,6 +13,8 @@ namespace BauCua.Bench.Frames;
 internal sealed class IdleProbe(TimeSpan warmUp, TimeSpan span)
 {
     private long firstFrame;
+    private long windowKb = -1;
+    private long firstFrameKb = -1;
     private long start;
     private long end;
     private TimeSpan cpuStart;
@@ -38,6 +40,7 @@ internal sealed class IdleProbe(TimeSpan warmUp, TimeSpan span)
         if (firstFrame == 0)
         {
             firstFrame = now;
+            firstFrameKb = PeakMemory.NowKb();
             return;
         }
         if (Done)
@@ -58,12 +61,15 @@ internal sealed class IdleProbe(TimeSpan warmUp, TimeSpan span)
         bytesEnd = bytes;
     }
 
+    /// <summary>Call once the window is open, before the first frame.</summary>
+    public void WindowOpened() => windowKb = PeakMemory.NowKb();
+
     public string Report(string extra = "")
     {
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={frames} " +
             $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={(end - start) * 1_000_000 / Stopwatch.Frequency} away-frames=0 managed-bytes={bytesEnd - bytesStart} " +
-            $"idle-frames={frames} idle-bytes={bytesEnd - bytesStart} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()}");
+            $"idle-frames={frames} idle-bytes={bytesEnd - bytesStart} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()} rss-window-kb={windowKb} rss-first-frame-kb={firstFrameKb}");
         return extra.Length == 0 ? line : $"{line} {extra}";
     }
 }

@@ -24,7 +24,11 @@ internal sealed class BenchTurn : IFrameObserver
     private int taken;
     private bool busy;
 
-    public void Opened(GameHost game, CanvasPresenter canvas) => host = game;
+    public void Opened(GameHost game, CanvasPresenter canvas)
+    {
+        host = game;
+        probe.WindowOpened();
+    }
 
     // Measured per frame: every frame runs, as the empty window's do.
     public TimeSpan? FrameDue(TimeSpan now) => now;

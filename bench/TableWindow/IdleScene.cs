@@ -22,7 +22,11 @@ internal sealed class IdleScene(bool stake) : IFrameObserver
     private int frame;
     private int taken;
 
-    public void Opened(GameHost game, CanvasPresenter canvas) => host = game;
+    public void Opened(GameHost game, CanvasPresenter canvas)
+    {
+        host = game;
+        probe.WindowOpened();
+    }
 
     // The stake is pressed on frames of its own; after it the window is left to itself.
     public TimeSpan? FrameDue(TimeSpan now) => stake && frame <= staking[^1].Frame ? now : now + probe.Left;

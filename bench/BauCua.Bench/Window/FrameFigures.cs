@@ -14,7 +14,9 @@ internal sealed record FrameFigures(
     int PressesTaken,
     int Presses,
     double CpuMsPerSecond,
-    int AwayFrames)
+    int AwayFrames,
+    double WindowRssMb,
+    double FirstFrameRssMb)
 {
     public const string Tag = "bench-frames";
 
@@ -46,6 +48,8 @@ internal sealed record FrameFigures(
             PressesTaken: (int)Get("presses-taken"),
             Presses: (int)Get("presses"),
             CpuMsPerSecond: Get("wall-us") > 0 ? Get("cpu-us") / 1000.0 / (Get("wall-us") / 1e6) : double.NaN,
-            AwayFrames: (int)Get("away-frames"));
+            AwayFrames: (int)Get("away-frames"),
+            WindowRssMb: Get("rss-window-kb") / 1024.0,
+            FirstFrameRssMb: Get("rss-first-frame-kb") / 1024.0);
     }
 }

@@ -2,13 +2,17 @@ using System.Globalization;
 
 namespace BauCua.Desktop.Platform;
 
-/// <summary>The most memory this process has held at once, as the system counts it.</summary>
+/// <summary>The most memory this process has held at once, and what it holds now, as the system counts it.</summary>
 internal static class PeakMemory
 {
     /// <summary>The peak resident set in KiB, or -1 where the system does not say (it is read from /proc).</summary>
-    public static long Kb()
+    public static long Kb() => Read("VmHWM:");
+
+    /// <summary>The resident set now in KiB, or -1 where the system does not say.</summary>
+    public static long NowKb() => Read("VmRSS:");
+
+    private static long Read(string key)
     {
-        const string key = "VmHWM:";
         try
         {
             foreach (var row in File.ReadLines("/proc/self/status"))
