@@ -67,6 +67,16 @@ public class RedrawPolicyTests
         Assert.True(Plan(front, 1.6).Show);
     }
 
+    [Fact]
+    public void A_frame_woken_for_the_loops_own_deadline_refreshes_only_behind_other_windows()
+    {
+        Assert.False(policy.Plan(scene, front, TimeSpan.FromSeconds(5), screenshot: false, ownWake: true).Show);
+        Assert.True(policy.Plan(scene, behind, TimeSpan.FromSeconds(5), screenshot: false, ownWake: true).Show);
+
+        balance.Text = "4500K";
+        Assert.Equal(new FramePlan(DrawCanvas: true, Show: true), policy.Plan(scene, front, TimeSpan.FromSeconds(5.5), screenshot: false, ownWake: true));
+    }
+
     private FramePlan Plan(WindowView window, double seconds, bool screenshot = false) =>
         policy.Plan(scene, window, TimeSpan.FromSeconds(seconds), screenshot);
 

@@ -94,15 +94,42 @@ public sealed class AnimatorTests
         settling.SetBool("isShake", true);
         For(0.33);
         Assert.NotEqual(Vector2.Zero, bowl.Offset);
+        Assert.True(settling.Moving);
         For(0.5);
         Assert.Equal((Vector2.Zero, 0f), (bowl.Offset, bowl.Rotation));
+        Assert.False(settling.Moving);
         var atRest = bowl.Version;
         For(2);
         Assert.Equal(atRest, bowl.Version);
         Assert.True(settling.GetBool("isShake"));
 
         settling.SetBool("isShake", true);
+        Assert.True(settling.Moving);
         For(0.33);
         Assert.NotEqual(Vector2.Zero, bowl.Offset);
+    }
+
+    [Fact]
+    public void A_lift_moves_until_it_arrives_and_one_long_tick_lands_where_many_short_ones_do()
+    {
+        var step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        var one = new Animator("aniNap", new PictureNode("a", new RectF(0, 0, 10, 10), null), [("isOpen", new LiftMotion(new Vector2(260, -40), 0.3f))], log);
+        var many = new Animator("aniNap", new PictureNode("b", new RectF(0, 0, 10, 10), null), [("isOpen", new LiftMotion(new Vector2(260, -40), 0.3f))], log);
+        Assert.False(one.Moving);
+        one.SetBool("isOpen", true);
+        many.SetBool("isOpen", true);
+        Assert.True(one.Moving);
+
+        one.Tick(step * 7);
+        for (var i = 0; i < 7; i++)
+            many.Tick(step);
+        Assert.Equal((many.Target.Offset, many.Target.Alpha), (one.Target.Offset, one.Target.Alpha));
+        Assert.True(one.Moving);
+
+        one.Tick(step * 20);
+        Assert.Equal(new Vector2(260, -40), one.Target.Offset);
+        Assert.False(one.Moving);
+        one.SetBool("isOpen", false);
+        Assert.True(one.Moving);
     }
 }
