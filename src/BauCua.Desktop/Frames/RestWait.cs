@@ -6,18 +6,21 @@ namespace BauCua.Desktop.Frames;
 /// <summary>
 /// Where the frame loop waits while nothing needs a frame: in the window library's wait for events, which
 /// input ends, and a timer for the next deadline, or any thread that asks for a frame, ends too. Without a way
-/// to wake that wait (no X window found) the loop cannot sleep and paces every frame as before.
+/// to wake that wait (no X window found) the loop cannot sleep and paces every frame as before. The way to
+/// wake it is looked for on the frame thread the first time the loop could sleep, after the first pictures.
 /// </summary>
 internal sealed class RestWait : IDisposable
 {
-    private readonly X11Wakeup? wakeup;
+    private readonly Func<X11Wakeup?> open;
     private readonly Timer timer;
+    private volatile X11Wakeup? wakeup;
+    private bool opened;
     private volatile bool wanted;
     private volatile bool timerRang;
 
-    public RestWait(X11Wakeup? wakeup)
+    public RestWait(Func<X11Wakeup?> open)
     {
-        this.wakeup = wakeup;
+        this.open = open;
         timer = new Timer(_ =>
         {
             timerRang = true;
@@ -29,7 +32,18 @@ internal sealed class RestWait : IDisposable
     public bool DeadlineWoke => timerRang;
 
     /// <summary>Whether the loop can wait for events and still be woken for its deadlines.</summary>
-    public bool CanSleep => wakeup is not null;
+    public bool CanSleep
+    {
+        get
+        {
+            if (!opened)
+            {
+                opened = true;
+                wakeup = open();
+            }
+            return wakeup is not null;
+        }
+    }
 
     /// <summary>Asks for a frame, from any thread: a sleeping loop wakes at once, a running one does not sleep after this frame.</summary>
     public void FrameWanted()

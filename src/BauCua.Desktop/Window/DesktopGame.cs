@@ -17,7 +17,7 @@ internal sealed class DesktopGame(Task<GameServices> starting, ISettingsStore se
     public void Run((int Width, int Height) size)
     {
         GameWindow.Open(size.Width, size.Height);
-        using var rest = new RestWait(X11Wakeup.Open());
+        using var rest = new RestWait(X11Wakeup.Open);
         // Loading failures surface here, once the window is open, as a broken first scene always has.
         using var services = starting.GetAwaiter().GetResult();
         var host = services.Host;
