@@ -80,11 +80,16 @@ internal sealed class FrameProbe(int warmUpFrames, int frames)
     public void WindowOpened() => windowKb = PeakMemory.NowKb();
 
     /// <summary>One line of key=value figures; timestamps are <see cref="Stopwatch"/> ticks, shared by every process on the machine.</summary>
-    public string Report(string extra = "")
+    public string Report(string extra = "") => Line(firstFrame, Done ? frames : 0, cpu, wall, awayFrames, Done ? bytesEnd - bytesStart : 0, idleFrames, idleBytes,
+        windowKb, firstFrameKb, extra);
+
+    /// <summary>The line both probes print; <paramref name="wallTicks"/> in <see cref="Stopwatch"/> ticks.</summary>
+    internal static string Line(long firstFrame, int frames, TimeSpan cpu, long wallTicks, int awayFrames, long managedBytes, int idleFrames, long idleBytes,
+        long windowKb, long firstFrameKb, string extra)
     {
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={(Done ? frames : 0)} " +
-            $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={wall * 1_000_000 / Stopwatch.Frequency} away-frames={awayFrames} managed-bytes={(Done ? bytesEnd - bytesStart : 0)} idle-frames={idleFrames} " +
+            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={frames} " +
+            $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={wallTicks * 1_000_000 / Stopwatch.Frequency} away-frames={awayFrames} managed-bytes={managedBytes} idle-frames={idleFrames} " +
             $"idle-bytes={idleBytes} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()} rss-window-kb={windowKb} rss-first-frame-kb={firstFrameKb}");
         return extra.Length == 0 ? line : $"{line} {extra}";
     }

@@ -1,6 +1,5 @@
 using BauCua.Desktop.Platform;
 using System.Diagnostics;
-using System.Globalization;
 
 namespace BauCua.Bench.Frames;
 
@@ -64,12 +63,6 @@ internal sealed class IdleProbe(TimeSpan warmUp, TimeSpan span)
     /// <summary>Call once the window is open, before the first frame.</summary>
     public void WindowOpened() => windowKb = PeakMemory.NowKb();
 
-    public string Report(string extra = "")
-    {
-        var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench-frames first-frame-ticks={firstFrame} tick-frequency={Stopwatch.Frequency} frames={frames} " +
-            $"cpu-us={(long)cpu.TotalMicroseconds} wall-us={(end - start) * 1_000_000 / Stopwatch.Frequency} away-frames=0 managed-bytes={bytesEnd - bytesStart} " +
-            $"idle-frames={frames} idle-bytes={bytesEnd - bytesStart} gc0={GC.CollectionCount(0)} peak-rss-kb={PeakMemory.Kb()} rss-window-kb={windowKb} rss-first-frame-kb={firstFrameKb}");
-        return extra.Length == 0 ? line : $"{line} {extra}";
-    }
+    public string Report(string extra = "") =>
+        FrameProbe.Line(firstFrame, frames, cpu, end - start, 0, bytesEnd - bytesStart, frames, bytesEnd - bytesStart, windowKb, firstFrameKb, extra);
 }
