@@ -10,11 +10,7 @@ internal static class GameWindow
     public static void Open(int width, int height)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        // The window library names the X window's class (WM_CLASS) after the title it is created with, and
-        // desktops match that class to the desktop entry: created with the entry's id, then titled.
-        Raylib.InitWindow(width, height, AppIdentity.AppId);
-        Raylib.SetWindowTitle(title);
-        WindowIcon.Set();
+        ClassedWindow.Open(width, height, title);
         WindowFit.ToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
