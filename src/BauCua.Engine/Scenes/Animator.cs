@@ -14,6 +14,9 @@ public sealed class Animator : IAnimator
     private readonly bool[] values;
     private readonly ILog log;
     private readonly HashSet<string> warnedUnknown = [];
+    private bool reducedMotion;
+    // Set once a tick left every motion at rest: the target holds its pose until a parameter or reduced motion changes.
+    private bool posed;
 
     public Animator(string name, SceneNode target, IReadOnlyList<(string Parameter, Motion Motion)> parameters, ILog log)
     {
@@ -34,7 +37,15 @@ public sealed class Animator : IAnimator
     public IReadOnlyList<string> Parameters => names;
 
     /// <summary>When set, shakes keep their target still; lifts still move.</summary>
-    public bool ReducedMotion { get; set; }
+    public bool ReducedMotion
+    {
+        get => reducedMotion;
+        set
+        {
+            posed &= reducedMotion == value;
+            reducedMotion = value;
+        }
+    }
 
     /// <summary>The motion a parameter plays.</summary>
     public Motion MotionOf(string parameter) => motions[IndexOf(parameter) is var i and >= 0 ? i : throw new KeyNotFoundException(parameter)];
@@ -44,6 +55,7 @@ public sealed class Animator : IAnimator
         var i = IndexOf(parameter);
         if (i >= 0)
         {
+            posed = false;
             values[i] = value;
             if (value)
                 motions[i].Restart();
@@ -71,6 +83,8 @@ public sealed class Animator : IAnimator
     /// <summary>Moves every motion on by one frame and poses the target.</summary>
     public void Tick(TimeSpan dt)
     {
+        if (posed)
+            return;
         var offset = Vector2.Zero;
         var alpha = 1f;
         var rotation = 0f;
@@ -82,6 +96,7 @@ public sealed class Animator : IAnimator
         Target.Offset = offset;
         Target.Alpha = alpha;
         Target.Rotation = rotation;
+        posed = !Moving;
     }
 
     private int IndexOf(string parameter) => Array.IndexOf(names, parameter);

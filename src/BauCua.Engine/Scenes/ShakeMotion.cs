@@ -11,6 +11,7 @@ public sealed class ShakeMotion(float amplitude, float period, float? settle = n
 {
     // How long the wiggle takes to ease to rest once the settle time is over.
     private const float easeSeconds = 0.25f;
+    private readonly long periodTicks = TimeSpan.FromSeconds(period).Ticks;
     private TimeSpan shaking;
     private bool on;
 
@@ -42,7 +43,6 @@ public sealed class ShakeMotion(float amplitude, float period, float? settle = n
         if (!on || reducedMotion || size <= 0)
             return;
         // The remainder keeps the phase exact however long the shake runs.
-        var periodTicks = TimeSpan.FromSeconds(Period).Ticks;
         var phase = (float)(shaking.Ticks % periodTicks) / periodTicks * MathF.Tau;
         offset += new Vector2(size * MathF.Sin(phase), size / 3f * MathF.Sin(2f * phase));
         rotation += size / 4f * MathF.Sin(phase);

@@ -71,6 +71,23 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Reduced_motion_switched_on_and_off_mid_shake_stills_the_target_then_shakes_it_again()
+    {
+        animator.SetBool("isShake", true);
+        Run(0.03);
+        Assert.NotEqual(Vector2.Zero, lid.Offset);
+
+        animator.ReducedMotion = true;
+        Run(0.2);
+        Assert.Equal((Vector2.Zero, 0f), (lid.Offset, lid.Rotation));
+        Assert.False(animator.Moving);
+
+        animator.ReducedMotion = false;
+        Run(0.03);
+        Assert.NotEqual(Vector2.Zero, lid.Offset);
+    }
+
+    [Fact]
     public void An_unknown_parameter_is_warned_about_once_and_reads_false()
     {
         animator.SetBool("isOpne", true);
