@@ -11,16 +11,19 @@ internal static class ClassedWindow
     {
         // The window library names the X window's class (WM_CLASS) after the title it is created with, and
         // desktops match that class to the desktop entry: created with the entry's id, then titled.
+        // Decoded on a worker while the window opens, which takes far longer, so the first frame does not wait for them.
+        var icons = Task.Run(DecodeIcons);
         Raylib.InitWindow(width, height, AppIdentity.AppId);
         Raylib.SetWindowTitle(title);
-        SetIcon();
+        SetIcon(icons.GetAwaiter().GetResult());
     }
 
     // From the shipped icons beside the program; the system picks the size it shows.
-    private static unsafe void SetIcon()
+    private static Image[] DecodeIcons() => iconSizes.Select(size => Path.Combine(AppContext.BaseDirectory, "icons", $"{size}.png"))
+        .Where(File.Exists).Select(path => Raylib.LoadImage(path)).Where(image => image.Width > 0).ToArray();
+
+    private static unsafe void SetIcon(Image[] images)
     {
-        var images = iconSizes.Select(size => Path.Combine(AppContext.BaseDirectory, "icons", $"{size}.png"))
-            .Where(File.Exists).Select(path => Raylib.LoadImage(path)).Where(image => image.Width > 0).ToArray();
         if (images.Length == 0)
             return;
         fixed (Image* first = images)
