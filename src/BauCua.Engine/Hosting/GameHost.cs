@@ -40,6 +40,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         Log = options.Log;
         Audio = options.Audio;
         OperatorAllowed = options.OperatorAllowed;
+        Version = options.Version;
+        DataFolder = options.DataFolder;
         openUrl = options.OpenUrl;
         // A broken catalogue refuses the start, as a broken scene does.
         Catalogs = MessageCatalogs.Load(AssetsRoot);
@@ -105,6 +107,10 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     string IMessages.Text(string id) => Catalogs.Text(id);
 
     public bool OperatorAllowed { get; }
+
+    public string Version { get; }
+
+    public string DataFolder { get; }
 
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene? CurrentSceneObject { get; private set; }
