@@ -35,6 +35,18 @@ internal static class MessageIds
     public const string BannerKept = "banner.kept";
 
     public const string HistoryKept = "history.kept";
+
+    /// <summary>Holds <see cref="FirstSlot"/>, <see cref="LastSlot"/> and <see cref="CountSlot"/>.</summary>
+    public const string HistoryPage = "history.page";
+
+    /// <summary>A .NET date and time format, read with the invariant culture.</summary>
+    public const string HistoryDateFormat = "history.dateFormat";
+    public const string HistoryNoDate = "history.noDate";
+
+    public const string RoundTitle = "round.title";
+
+    /// <summary>Holds <see cref="WhenSlot"/>.</summary>
+    public const string RoundTitleOf = "round.titleOf";
     public const string RoundKept = "round.kept";
     public const string RoundPaid = "round.paid";
     public const string RoundNone = "round.none";
@@ -60,6 +72,10 @@ internal static class MessageIds
     public const string AboutNoFolder = "about.noFolder";
 
     public const string AmountSlot = "{amount}";
+    public const string FirstSlot = "{first}";
+    public const string LastSlot = "{last}";
+    public const string CountSlot = "{count}";
+    public const string WhenSlot = "{when}";
     public const string VersionSlot = "{version}";
     public const string HoursSlot = "{hours}";
 }
