@@ -56,6 +56,8 @@ internal static class MessageIds
 
     public const string ScoresReset = "scores.reset";
     public const string ScoresConfirm = "scores.confirm";
+    public const string ScoresResetNote = "scores.resetNote";
+    public const string ScoresResetDone = "scores.resetDone";
 
     public const string SettingOn = "settings.on";
     public const string SettingOff = "settings.off";
