@@ -79,7 +79,7 @@ public sealed class CatalogueTests : IDisposable
         new(@"(?<![qQ])(?:[oO][àáảãạ]|[oO][èéẻẽẹ]|[uU][ỳýỷỹỵ])(?![\p{L}])", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     [Theory]
-    [InlineData("Xóa thống kê", true)]
+    [InlineData("Xoá thống kê", true)]
     [InlineData("bị khoá", true)]
     [InlineData("hủy cược huỷ", true)]
     [InlineData("Xóa thống kê, khóa, hủy, hòa, hoàn, khoảng, quý, thuyền", false)]
