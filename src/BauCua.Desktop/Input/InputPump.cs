@@ -36,7 +36,9 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         foreach (var node in scene.Nodes)
         {
             // Escape goes in as the back key, which offers itself to these buttons first.
-            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape)
+            // A panel's button may share its key with one under it: the key is pressed once, the host finds the button.
+            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape
+                && !shortcuts.Contains((key, name)))
                 shortcuts.Add((key, name));
         }
         claimed.Clear();
