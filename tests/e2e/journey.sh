@@ -26,14 +26,6 @@ setting_is() { # KEY VALUE: waits until the stored file holds it
 }
 # What a pair button pays on a 500 stake: nothing, or 500 back ×2, ×3 or ×4.
 paid() { case $(($1 - 4500)) in 0|1000|1500|2000) return 0 ;; *) return 1 ;; esac; }
-# Pixels that differ inside one area of two screenshots.
-area_differs() { # NAME NAME WxH+X+Y
-    local n
-    convert "$out/$1.png" -crop "$3" +repage "$out/area_a.png"
-    convert "$out/$2.png" -crop "$3" +repage "$out/area_b.png"
-    n=$(compare -metric AE -fuzz 6% "$out/area_a.png" "$out/area_b.png" null: 2>&1 | cut -d' ' -f1)
-    [ "${n:-0}" -gt 300 ] 2>/dev/null
-}
 menu_notice=800x22+240+590
 # The picture of the window itself, as the window manager shows it, at whatever size it has.
 window_shot() { import -window "$wid" "$out/$1.png" 2>/dev/null; }
@@ -67,6 +59,8 @@ wait_gone() {
 echo "==> $input alone, in $lang"
 launch_game "$game" --data-dir "$data" --screenshot "$shot_file" --windowed --lang "$lang"
 shot menu; check "the menu is drawn" not_blank menu
+title=$(jq -r '."window.title"' "$(dirname "$game")/assets/lang/$lang.json")
+check "the window's title reads in $lang" test "$(xdotool getwindowname "$wid")" = "${title/\{version\}/$(cat "$here/../../VERSION")}"
 if [ "$input" = keys ]; then
     key Tab; shot menu_tab
     check "Tab moves the focus ring off Play" unlike_text menu menu_tab

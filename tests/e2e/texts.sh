@@ -14,14 +14,6 @@ source "$here/../lib/checks.sh"
 source "$here/steps.sh"
 cleanup_paths+=("$data")
 
-# Pixels that differ inside one area of two screenshots.
-area_differs() { # NAME NAME WxH+X+Y
-    local n
-    convert "$out/$1.png" -crop "$3" +repage "$out/area_a.png"
-    convert "$out/$2.png" -crop "$3" +repage "$out/area_b.png"
-    n=$(compare -metric AE -fuzz 6% "$out/area_a.png" "$out/area_b.png" null: 2>&1 | cut -d' ' -f1)
-    [ "${n:-0}" -gt 300 ] 2>/dev/null
-}
 notice=632x32+40+520
 
 echo "==> a language with no catalogue"

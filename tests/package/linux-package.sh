@@ -56,7 +56,8 @@ check "--version names the version" test "$("${bare[@]}" "$package/BauCua" --ver
 echo "==> a round with the packaged game"
 cd "$root"
 launch_game "${bare[@]}" "$package/BauCua" --screenshot "$shot_file" --windowed
-check "the window title names the version" test "$(xdotool getwindowname "$wid")" = "Bầu Cua $version — Tiền ảo"
+title_names_version() { [[ "$(xdotool getwindowname "$wid")" == "Bầu Cua $version — "?* ]]; }
+check "the window title names the version, then the language's words" title_names_version
 play_round
 close_game
 check "the balance is kept in the XDG data folder ($(stored))" test "$(stored)" = "$after_open"
