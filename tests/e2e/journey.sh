@@ -4,7 +4,7 @@
 # the window's close button). Menu, a round opened with a pair button, the banner closed, the history opened
 # and closed, a setting changed, leaving a table with stakes (asked, then confirmed) and the notice of what
 # came back, on the menu and at the next launch. Checked in settings.json and on screenshots kept in OUTDIR,
-# the screens also shown in a small window.
+# every screen also shown in a small window.
 # Run inside an X display (scripts/window-tests starts Xvfb). Usage: journey.sh GAME XCLOSE OUTDIR keys|mouse vi|en
 set -uo pipefail
 
@@ -161,9 +161,17 @@ xdotool windowsize "$wid" 800 450; sleep 0.6
 frame; window_shot small_menu
 check "the menu shows in a small window" test -s "$out/small_menu.png"
 if [ "$input" = keys ]; then
+    for screen in t:scores h:how_to_play o:settings a:about; do
+        key "${screen%%:*}"; sleep 0.5; frame; window_shot "small_${screen#*:}"
+        name=${screen#*:}; check "the ${name//_/ } screen shows in a small window" unlike small_menu "small_${screen#*:}"
+        key Escape; sleep 0.4
+    done
     key Return
     sleep 3.8; frame; window_shot small_table
     check "the table shows in a small window" test -s "$out/small_table.png"
+    key h; frame; window_shot small_history
+    check "the history shows in a small window" unlike small_table small_history
+    key h
     key ctrl+q
     check "Ctrl+Q with nothing staked quits at once" wait_gone
 else

@@ -65,6 +65,30 @@ public class TableHistoryTests
         Assert.Equal(4500, choi.balance);
     }
 
+    // The line on the table speaks of this table only: a table opened again, or the empty balance's new table,
+    // starts it blank while the history keeps the round.
+    [Theory]
+    [InlineData("the table opened again")]
+    [InlineData("the empty balance's new table")]
+    public void The_net_line_starts_blank_at_a_new_table_and_the_history_keeps_the_round(string how)
+    {
+        using var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 500);
+        t.Press("btnTien500k");
+        t.Press("btnBau");
+        t.Press("btnXoc");
+        t.Step(0.6);
+        Assert.Equal("Lỗ -500K", t.Label("txtLastRound").Text);
+
+        if (how == "the table opened again")
+            t.Reload();
+        else
+            Assert.True(t.Press("btnNewTable"), how);
+        t.Frames(1);
+
+        Assert.Equal("", t.Label("txtLastRound").Text);
+        Assert.Single(t.Table.Rounds);
+    }
+
     [Fact]
     public void A_forced_pair_opening_is_one_round_though_its_banner_starts_twice()
     {
