@@ -96,6 +96,8 @@ screens vi
 press Settings btnLanguage
 sleep 0.3
 shot en_settings_now; check "choosing English rewrites the settings screen at once" unlike_text vi_settings en_settings_now
+en_title=$(jq -r '."window.title"' "$(dirname "$game")/assets/lang/en.json")
+check "and the window's title" test "$(xdotool getwindowname "$wid")" = "${en_title/\{version\}/$(cat "$here/../../VERSION")}"
 key Escape; sleep 0.5
 press Menu btnPlay
 sleep 3.8
