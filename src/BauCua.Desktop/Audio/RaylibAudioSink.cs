@@ -43,7 +43,7 @@ internal sealed class RaylibAudioSink : IAudioSink, IFrameDemand, IDisposable
         if (ready)
             Raylib.SetAudioStreamBufferSizeDefault((int)(44100 * bufferSeconds));
         if (!ready)
-            log.Log("no sound device: the game plays silently");
+            log.LogWarning("no sound device: the game plays silently");
         return new RaylibAudioSink(ready, log);
     }
 
