@@ -19,7 +19,7 @@ public class DeadlineSteppingTests
     [
         "btnBau", "btnCua", "btnTom", "btnCa", "btnGa", "btnNai", "btnBau", "btnCua", "btnTom",
         "btnTien1k", "btnTien5k", "btnTien100k", "btnXoc", "btnXoc", "btnXoc", "btnTatBang",
-        "btnbaucua", "btntomca", "btnganai", "btnHuy", "btnHistory", "btnBien",
+        "btnbaucua", "btntomca", "btnganai", "btnHuy", "btnHistory", "btnBien", "btnLeaveYes", "btnLeaveStay",
     ];
 
     private static readonly string[] menuButtons = ["btnPlay", "btnPlay", "btnPlay", "btnTop", "btnHowPlay"];
