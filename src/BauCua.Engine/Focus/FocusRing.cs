@@ -62,7 +62,7 @@ public sealed class FocusRing
     /// <summary>Catches up with what changed in the scene since the last call: hidden buttons, opened or closed layers.</summary>
     public void Refresh()
     {
-        if (scene.Version == seenVersion)
+        if (scene.ReachVersion == seenVersion)
             return;
         scene.FocusableButtons(order);
         ReadingOrder.Sort(order);
@@ -80,7 +80,7 @@ public sealed class FocusRing
         {
             Set(FirstOf());
         }
-        seenVersion = scene.Version;
+        seenVersion = scene.ReachVersion;
     }
 
     private ButtonNode? FirstOf()

@@ -8,7 +8,7 @@ public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
     : PictureNode(name, NodeKind.Button, rect, sprite), IButton
 {
     /// <summary>A switched-off button stays visible but ignores presses; it is drawn greyed.</summary>
-    public bool Interactable { get; set => Set(ref field, value); } = true;
+    public bool Interactable { get; set => Set(ref field, value, reach: true); } = true;
 
     /// <summary>A dimmed button is drawn greyed like a switched-off one, yet still takes presses.</summary>
     public bool Dimmed { get; set => Set(ref field, value); }

@@ -64,6 +64,11 @@ public sealed class Scene
     /// <summary>Moves whenever the <see cref="SceneNode.Version"/> of any of its objects does: a host that saw this value has drawn every change.</summary>
     public long Version { get; private set; }
 
+    /// <summary>Moves when an object is shown or hidden, placed, or a button switched on or off: which buttons take presses, and where, changes only then.</summary>
+    public long ReachVersion { get; private set; }
+
+    private (ButtonNode[] Buttons, int[] Places)? buttonsDown;
+
     /// <summary>Top-level objects in draw order.</summary>
     public IReadOnlyList<SceneNode> Roots { get; }
 
@@ -140,12 +145,28 @@ public sealed class Scene
     internal void FocusableButtons(List<ButtonNode> into)
     {
         into.Clear();
-        for (var i = Math.Max(ShownModal(), 0); i < drawOrder.Length; i++)
+        var first = Math.Max(ShownModal(), 0);
+        var (buttons, places) = ButtonsDown();
+        for (var i = 0; i < buttons.Length; i++)
         {
-            if (drawOrder[i] is ButtonNode { CanPress: true, FocusRole: not FocusRole.Skip } button)
+            if (places[i] >= first && buttons[i] is { CanPress: true, FocusRole: not FocusRole.Skip } button)
                 into.Add(button);
         }
     }
+
+    // Every button, top to bottom by its centre and in draw order at the same height, with its draw-order
+    // place: the focus sorts what it takes from these into reading order, and an ordered list sorts at once.
+    private (ButtonNode[] Buttons, int[] Places) ButtonsDown()
+    {
+        if (buttonsDown is { } sorted)
+            return sorted;
+        var places = Enumerable.Range(0, drawOrder.Length).Where(i => drawOrder[i] is ButtonNode)
+            .OrderBy(i => drawOrder[i].Rect.Y + (drawOrder[i].Rect.H / 2)).ToArray();
+        buttonsDown = ([.. places.Select(i => (ButtonNode)drawOrder[i])], places);
+        return buttonsDown.Value;
+    }
+
+    internal void NodePlaced() => buttonsDown = null;
 
     /// <summary>Whether the button is shown on the top layer, switched on or not: the focus may stay on it.</summary>
     internal bool Holds(ButtonNode button) =>
@@ -163,7 +184,12 @@ public sealed class Scene
             burst.Tick(dt);
     }
 
-    internal void NodeChanged() => Version++;
+    internal void NodeChanged(bool reach)
+    {
+        Version++;
+        if (reach)
+            ReachVersion++;
+    }
 
     // The draw-order position of the topmost shown modal group, or -1: nothing before it takes presses.
     private int ShownModal()

@@ -52,7 +52,11 @@ public abstract class SceneNode : ISceneObject
     public RectF Rect
     {
         get => rect;
-        set => Set(ref rect, value);
+        set
+        {
+            if (Set(ref rect, value, reach: true))
+                scene?.NodePlaced();
+        }
     }
 
     /// <summary>The object's own visibility; it is drawn only when it and all its parents are visible.</summary>
@@ -61,7 +65,7 @@ public abstract class SceneNode : ISceneObject
         get;
         set
         {
-            if (SetHandedDown(ref field, value) && value)
+            if (SetHandedDown(ref field, value, reach: true) && value)
                 OnShown();
         }
     } = true;
@@ -114,21 +118,24 @@ public abstract class SceneNode : ISceneObject
         scene = owner;
     }
 
-    /// <summary>Stores a drawn value; a different one moves the versions. Returns whether it differed.</summary>
-    protected bool Set<T>(ref T field, T value)
+    /// <summary>
+    /// Stores a drawn value; a different one moves the versions. Returns whether it differed. <paramref name="reach"/>
+    /// marks a value that decides which buttons take presses, and where: shown, placed, switched on.
+    /// </summary>
+    protected bool Set<T>(ref T field, T value, bool reach = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return false;
         field = value;
-        Changed();
+        Changed(reach);
         return true;
     }
 
     /// <summary>Moves the versions for a change of the drawing that no setter made, such as time passing.</summary>
-    protected void Changed()
+    protected void Changed(bool reach = false)
     {
         Version++;
-        scene?.NodeChanged();
+        scene?.NodeChanged(reach);
     }
 
     /// <summary>Called when <see cref="Visible"/> turns from false to true.</summary>
@@ -136,9 +143,9 @@ public abstract class SceneNode : ISceneObject
     {
     }
 
-    private bool SetHandedDown<T>(ref T field, T value)
+    private bool SetHandedDown<T>(ref T field, T value, bool reach = false)
     {
-        if (!Set(ref field, value))
+        if (!Set(ref field, value, reach))
             return false;
         handedDown++;
         return true;

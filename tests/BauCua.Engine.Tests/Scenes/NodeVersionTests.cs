@@ -29,6 +29,9 @@ public sealed class NodeVersionTests
         ["particles"] = ["Sprite", "ReducedMotion"],
     };
 
+    // What decides which buttons take presses, and where: only these make the focus look again.
+    private static readonly string[] reach = ["Visible", "Rect", "Interactable"];
+
     // Settable, and drawing nothing.
     private static readonly string[] notDrawn = ["KeyName", "Click"];
 
@@ -66,12 +69,13 @@ public sealed class NodeVersionTests
     public void A_real_change_moves_the_object_s_and_the_scene_s_version_and_the_same_value_again_does_not(string kind, string property)
     {
         var node = Node(kind);
-        var (own, all) = (node.Version, scene.Version);
+        var (own, all, reachable) = (node.Version, scene.Version, scene.ReachVersion);
 
         Change(node, property);
 
         Assert.True(node.Version > own, $"{kind}.{property} changed without moving the object's version");
         Assert.True(scene.Version > all, $"{kind}.{property} changed without moving the scene's version");
+        Assert.Equal(reach.Contains(property), scene.ReachVersion > reachable);
         var changed = (node.Version, scene.Version);
 
         Change(node, property);
