@@ -33,6 +33,7 @@ public class GameDemandTests
         Assert.Null(demand.FrameDue(now));
 
         // A stake shakes the bowl a moment: frames while it moves, none once it is still.
+        Assert.True(host.Press("btnHistoryClose"));
         Assert.True(host.Press("btnTien1k"));
         Assert.True(host.Press("btnBau"));
         Frames(host, 0.2);
