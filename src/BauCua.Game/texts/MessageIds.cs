@@ -20,6 +20,7 @@ internal static class MessageIds
     public const string RefusalBauAgain = "refusal.bauAgain";
     public const string RefusalBauLocked = "refusal.bauLocked";
     public const string RefusalBalanceEmpty = "refusal.balanceEmpty";
+    public const string NothingToTakeBack = "refusal.nothingToTakeBack";
 
     /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
     public const string StakesReturned = "notice.stakesReturned";
