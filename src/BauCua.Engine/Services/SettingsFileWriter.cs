@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Platform;
@@ -9,8 +10,10 @@ namespace BauCua.Engine.Services;
 /// Writes a settings store's file on a thread of its own, so that no frame waits for the disk. The store hands
 /// it a copy of its values at each flush that changed something; copies handed while a write is under way are
 /// merged into one (only the newest counts), and writes land in the order handed. Each write goes through a
-/// synced temporary file renamed over the old one, so the file is always the old or the new version whole; a
-/// file changed on disk by someone else since the writer last read or wrote it is never written over.
+/// synced temporary file renamed over the old one, so the file is always the old or the new version whole. A
+/// file changed on disk by someone else since the writer last read or wrote it is first kept beside itself
+/// under a dated name, never deleted nor written over, so neither writer loses anything. A file that is a
+/// symbolic link stays one: the write replaces the file it leads to.
 /// </summary>
 internal sealed class SettingsFileWriter
 {
@@ -18,8 +21,10 @@ internal sealed class SettingsFileWriter
     private static readonly TimeSpan idleEnd = TimeSpan.FromSeconds(30);
 
     private readonly string filePath;
-    private readonly string dataDir;
-    private readonly string tempPath;
+    private readonly int processId = Environment.ProcessId;
+    // Values of the file that are not whole numbers, written back as they stood unless the key is set since.
+    private readonly IReadOnlyList<KeyValuePair<string, string>> keptAsIs;
+    private string? keptVersion;
     private readonly ILog log;
     private readonly IFileWrites writes;
     private readonly object gate = new();
@@ -38,11 +43,11 @@ internal sealed class SettingsFileWriter
     private volatile bool lastWriteFailed;
     private int writeCount;
 
-    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, StoreSnapshot onDisk, FileStamp? stamp, byte[]? bytes)
+    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, StoreSnapshot onDisk, FileStamp? stamp, byte[]? bytes,
+        IReadOnlyList<KeyValuePair<string, string>> keptAsIs)
     {
         this.filePath = filePath;
-        dataDir = Path.GetDirectoryName(filePath)!;
-        tempPath = TemporaryPath(filePath, Environment.ProcessId);
+        this.keptAsIs = keptAsIs;
         this.log = log;
         this.writes = writes;
         this.onDisk = onDisk;
@@ -83,14 +88,24 @@ internal sealed class SettingsFileWriter
         }
     }
 
-    /// <summary>Returns once every copy handed so far is written, or its failure logged.</summary>
-    public void WaitForWrites()
+    /// <summary>Where the last version another program wrote was kept, handed out once.</summary>
+    public string? TakeKeptVersion() => Interlocked.Exchange(ref keptVersion, null);
+
+    /// <summary>Returns once every copy handed so far is written, or its failure logged; false when <paramref name="timeout"/> passed first.</summary>
+    public bool WaitForWrites(TimeSpan timeout)
     {
+        var end = timeout == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)timeout.TotalMilliseconds;
         lock (gate)
         {
             while (pending is not null || writing)
-                Monitor.Wait(gate);
+            {
+                var left = end - Environment.TickCount64;
+                if (left <= 0)
+                    return false;
+                Monitor.Wait(gate, (int)Math.Min(left, int.MaxValue));
+            }
         }
+        return true;
     }
 
     private void Run()
@@ -132,46 +147,91 @@ internal sealed class SettingsFileWriter
     {
         if (keptOffDisk || values.SameAs(onDisk))
             return;
-        if (ChangedOnDisk())
-        {
-            keptOffDisk = true;
-            log.LogWarning($"settings file {filePath} changed on disk since the game read it (another game or program wrote it); leaving it as it is, so changes stay in memory this session");
-            return;
-        }
+        var target = LinkTarget();
+        var tempPath = TemporaryPath(target, processId);
         try
         {
-            Directory.CreateDirectory(dataDir);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            // What another program wrote is kept before anything replaces it; if it cannot be, nothing does.
+            if (ChangedOnDisk(target))
+                KeepOtherVersion(target);
             var content = Serialize(values);
             using (var stream = writes.Create(tempPath))
             {
                 stream.Write(content);
                 writes.Sync(stream);
             }
-            writes.Replace(tempPath, filePath);
+            writes.Replace(tempPath, target);
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
-            knownStamp = StampOrNull();
+            knownStamp = StampOrNull(target);
             onDisk.CopyFrom(values);
             lastWriteFailed = false;
+            warnedWrite = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tempPath);
             lastWriteFailed = true;
             if (!warnedWrite)
-                log.LogWarning($"cannot save settings to {filePath} ({e.Message}); keeping them in memory");
+                log.LogWarning($"cannot save settings to {target} ({e.Message}); keeping them in memory and trying again at the next frame");
             warnedWrite = true;
         }
     }
 
+    // The file a link leads to, so that the link itself stays; the path itself when it is no link, or a broken one.
+    private string LinkTarget()
+    {
+        try
+        {
+            var info = new FileInfo(filePath);
+            return info.LinkTarget is null ? filePath : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? filePath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A loop: the path is refused as a file, and kept aside below like any other stranger.
+            return filePath;
+        }
+    }
+
+    // Copies the file as another program left it to a dated name beside it; what is not a file is moved there.
+    private void KeepOtherVersion(string target)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = target + ".changed-" + stamp;
+        for (var n = 2; Path.Exists(aside); n++)
+            aside = $"{target}.changed-{stamp}-{n}";
+        byte[]? content;
+        try
+        {
+            content = UntrustedFile.Read(target, long.MaxValue / 2);
+        }
+        catch (UntrustedFileException)
+        {
+            content = null;
+        }
+        if (content is null)
+        {
+            File.Move(target, aside, overwrite: false);
+        }
+        else
+        {
+            using var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            copy.Write(content);
+            copy.Flush(flushToDisk: true);
+        }
+        log.LogWarning($"settings file {target} changed on disk since the game read it (another game or program wrote it); kept that version as {aside} and saved the game's values");
+        Volatile.Write(ref keptVersion, aside);
+    }
+
     // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new
     // stamp (a copy put back, say) are no change.
-    private bool ChangedOnDisk()
+    private bool ChangedOnDisk(string target)
     {
         FileStamp? now;
         try
         {
-            now = UntrustedFile.StampOf(filePath);
+            now = UntrustedFile.StampOf(target);
         }
         catch (UntrustedFileException)
         {
@@ -190,7 +250,7 @@ internal sealed class SettingsFileWriter
             return true;
         try
         {
-            if (!UntrustedFile.Read(filePath, JsonFileSettingsStore.MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
+            if (!UntrustedFile.Read(target, JsonFileSettingsStore.MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
                 return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -201,11 +261,11 @@ internal sealed class SettingsFileWriter
         return false;
     }
 
-    private FileStamp? StampOrNull()
+    private static FileStamp? StampOrNull(string target)
     {
         try
         {
-            return UntrustedFile.StampOf(filePath);
+            return UntrustedFile.StampOf(target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -221,6 +281,14 @@ internal sealed class SettingsFileWriter
             writer.WriteStartObject();
             for (int i = 0; i < values.Count; i++)
                 writer.WriteNumber(values.NameAt(i), values.ValueAt(i));
+            foreach (var (name, raw) in keptAsIs)
+            {
+                if (!values.Has(name))
+                {
+                    writer.WritePropertyName(name);
+                    writer.WriteRawValue(raw);
+                }
+            }
             writer.WriteEndObject();
         }
         buffer.GetSpan(1)[0] = (byte)'\n';

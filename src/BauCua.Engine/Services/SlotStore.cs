@@ -33,6 +33,12 @@ public abstract class SlotStore : ISettingsStore
     {
     }
 
+    /// <summary>As <see cref="WaitForWrites()"/>, but gives up after <paramref name="timeout"/>; false then.</summary>
+    public virtual bool WaitForWrites(TimeSpan timeout) => true;
+
+    /// <summary>Where a version of the file that another program wrote was kept, once; null when there is no news.</summary>
+    public virtual string? TakeKeptVersion() => null;
+
     /// <summary>Writes the value into its slot and notes the change the store's way.</summary>
     private protected abstract void Set(int slot, int value);
 

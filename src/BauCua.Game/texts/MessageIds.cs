@@ -25,6 +25,9 @@ internal static class MessageIds
     /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
     public const string StakesReturned = "notice.stakesReturned";
 
+    /// <summary>Holds <see cref="PathSlot"/> where the kept file's path goes.</summary>
+    public const string KeptFile = "notice.keptFile";
+
     public const string BannerKept = "banner.kept";
 
     public const string HistoryKept = "history.kept";
@@ -50,4 +53,5 @@ internal static class MessageIds
 
     public const string AmountSlot = "{amount}";
     public const string HoursSlot = "{hours}";
+    public const string PathSlot = "{path}";
 }

@@ -64,7 +64,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
                     var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
                     host.LoadScene("ChoiNgay");
                     host.Step(1.0 / 60);
-                    host.Settings.WaitForWrites();
+                    host.Settings.WaitWritten();
                     Assert.True(choi.balance >= 0, $"balance {choi.balance}");
                 }
             }
@@ -99,7 +99,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
             {
                 host.LoadScene(RandomPlayer.Table);
                 host.Step(1.0 / 60);
-                host.Settings.WaitForWrites();
+                host.Settings.WaitWritten();
                 loaded++;
             }
             catch (SceneLoadException e)

@@ -104,7 +104,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(start.ToString(CultureInfo.InvariantCulture) + "K", host.Component<choi>().txtScore.Text);
         Assert.True(host.Press("btnTien10k") && host.Press("btnBau"));
         host.Step(1.0 / 60);
-        host.Settings.WaitForWrites();
+        host.Settings.WaitWritten();
         return (start, choi.balance);
     }
 

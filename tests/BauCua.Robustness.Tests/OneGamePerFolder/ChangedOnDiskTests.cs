@@ -76,13 +76,13 @@ public sealed class ChangedOnDiskTests : IDisposable
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new JsonFileSettingsStore(log, folder.Path));
         host.LoadScene("ChoiNgay");
         host.Step(1.0 / 60);
-        host.Settings.WaitForWrites();
+        host.Settings.WaitWritten();
         Assert.Equal(5000, Stored());
 
         File.WriteAllText(SettingsFile, "{ \"playerScore\": 123456 }\n");
         Assert.True(host.Press("btnTien10k") && host.Press("btnBau"));
         host.Step(1.0 / 60);
-        host.Settings.WaitForWrites();
+        host.Settings.WaitWritten();
 
         Assert.Equal(123456, Stored());
         Assert.Contains(SettingsFile, Assert.Single(log.Warnings), StringComparison.Ordinal);

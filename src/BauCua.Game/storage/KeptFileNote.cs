@@ -1,0 +1,35 @@
+using BauCua.Game.Texts;
+
+namespace BauCua.Game.Storage;
+
+/// <summary>
+/// Tells the player, on whatever screen is up, where the store kept a version of the saved game that another
+/// program wrote while the game ran, before the game's own values replaced it.
+/// </summary>
+public sealed class KeptFileNote : SceneComponent
+{
+    /// <summary>How long the note stays.</summary>
+    internal const double NoteSeconds = 12;
+
+    /// <summary>The line along the bottom of the screen; hidden until there is news.</summary>
+    public ITextLabel txtKeptFile = null!;
+
+    private int shown;
+
+    public override void Update()
+    {
+        // A cheap look each frame: the writer thread leaves the path for the frame thread to take.
+        if (Platform.Settings.TakeKeptVersion() is not { } path)
+            return;
+        txtKeptFile.Text = Platform.Text(MessageIds.KeptFile, MessageIds.PathSlot, path);
+        txtKeptFile.Visible = true;
+        StartCoroutine(Hide(++shown));
+    }
+
+    private IEnumerator<Wait> Hide(int run)
+    {
+        yield return Wait.Seconds(NoteSeconds);
+        if (run == shown)
+            txtKeptFile.Visible = false;
+    }
+}
