@@ -27,6 +27,7 @@ public sealed class JsonFileSettingsStore : SlotStore
     private readonly StoreSnapshot onDisk = new();
     // Values that are not whole numbers, by key, as the file wrote them; written back until the key is set.
     private readonly Dictionary<string, string> keptAsIs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> namedBadValues = new(StringComparer.Ordinal);
     private readonly ILog log;
     private readonly SettingsFileWriter writer;
     // The file as the store read it; handed to the writer, which keeps it from then on.
@@ -82,6 +83,15 @@ public sealed class JsonFileSettingsStore : SlotStore
     public override string? TakeKeptVersion() => writer.TakeKeptVersion();
 
     private protected override void Set(int slot, int value) => changed |= Values.Set(slot, value);
+
+    // A key the game reads whose value it cannot: said once, when the game first asks for it. A key no part of
+    // the game asks for is a later version's, kept quietly.
+    private protected override void Asked(string key)
+    {
+        if (keptAsIs.Count == 0 || !keptAsIs.ContainsKey(key) || !namedBadValues.Add(key))
+            return;
+        log.LogWarning($"settings file {FilePath}: {Shown(key)} is not a whole number; it falls back to its default, its value and the rest of the file are kept");
+    }
 
     private void Load()
     {
@@ -172,10 +182,6 @@ public sealed class JsonFileSettingsStore : SlotStore
             {
                 keptAsIs.Remove(key);
                 log.LogWarning($"settings file {FilePath}: {Shown(key)} is given {count} times; it falls back to its default, the rest of the file is kept");
-            }
-            else if (keptAsIs.ContainsKey(key))
-            {
-                log.LogWarning($"settings file {FilePath}: {Shown(key)} is not a whole number; it reads as its default and its value is kept as it is, with the rest of the file");
             }
         }
         return null;

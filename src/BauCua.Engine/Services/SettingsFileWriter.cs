@@ -210,7 +210,11 @@ internal sealed class SettingsFileWriter
         {
             content = null;
         }
-        if (content is null)
+        if (content is null && Directory.Exists(target))
+        {
+            Directory.Move(target, aside);
+        }
+        else if (content is null)
         {
             File.Move(target, aside, overwrite: false);
         }

@@ -39,7 +39,10 @@ public sealed class PartlyBadFileTests : IDisposable
         File.WriteAllText(FilePath, $"{{ \"statsRounds\": 12, \"{key}\": {value}, \"history0Face0\": 3, \"laterCounter\": 9 }}\n");
 
         var store = new JsonFileSettingsStore(log, dir);
+        // Nothing is said of a key until the game asks for it: only a later version may know it.
+        Assert.Empty(log.Warnings);
 
+        Assert.False(store.HasKey(store.Bind(key)), why);
         Assert.False(store.HasKey(key), why);
         Assert.Equal(12, store.GetInt("statsRounds"));
         Assert.Equal(3, store.GetInt("history0Face0"));
