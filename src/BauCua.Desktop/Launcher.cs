@@ -18,10 +18,22 @@ internal static class Launcher
         var log = new ConsoleLog();
         // One game per data folder: a second one writes nothing there and says which folder is taken.
         var dataDir = options.DataDir ?? DataFolder.Resolve(log);
-        using var folderLock = DataFolderGuard.Take(dataDir, log, out var alreadyOpen);
-        if (alreadyOpen)
+        DataFolderLock? taken;
+        try
         {
-            AlreadyOpenWindow.Show(dataDir, Console.Error);
+            taken = DataFolderGuard.Take(dataDir);
+        }
+        catch (DataFolderLockException e)
+        {
+            RefusalWindow.Show(RefusalTexts.ForLock(AssetPaths.Root, dataDir, e, options.Language, SystemLanguage.FromEnvironment()),
+                $"{e.Message}; remove or rename it (or start with another --data-dir), then start the game again", Console.Error);
+            return ExitCodes.LockUnusable;
+        }
+        using var folderLock = taken;
+        if (folderLock is null)
+        {
+            RefusalWindow.Show(RefusalTexts.ForAlreadyOpen(AssetPaths.Root, dataDir, options.Language, SystemLanguage.FromEnvironment()),
+                $"the game is already open on the data folder {dataDir}; close that window first, or give this one another --data-dir", Console.Error);
             return ExitCodes.AlreadyOpen;
         }
         // A corrupt font crashes the native font library, so every font is checked before the library sees

@@ -24,6 +24,8 @@ internal static partial class NativeFiles
     internal const int NotAFolder = 20;
     internal const int WouldBlock = 11;
     internal const int TooManyLinks = 40;
+    internal const int IsAFolder = 21;
+    internal const int ReadOnlyFileSystem = 30;
     internal const int Interrupted = 4;
 
     private const int emptyPath = 0x1000;
