@@ -41,7 +41,7 @@ internal static class Launcher
         var fontCheck = Task.Run(FontFiles.CheckAll);
         _ = fontCheck.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
 
-        if (!DisplayProbe.CanOpenDisplay(out var reason))
+        if (!DisplayProbe.CanOpenDisplay(out var reason, out var libraryMissing))
         {
             // A broken font is said all the same: it is the one a display would not cure.
             if (BrokenFont(fontCheck) is { } broken)
@@ -50,7 +50,7 @@ internal static class Launcher
                 return ExitCodes.BrokenAssets;
             }
             Console.Error.WriteLine($"BauCua: {reason}");
-            return ExitCodes.NoDisplay;
+            return libraryMissing ? ExitCodes.MissingLibrary : ExitCodes.NoDisplay;
         }
 
         // Software GL spreads its work over every core by default; at 60 frames a second one thread is cheaper.

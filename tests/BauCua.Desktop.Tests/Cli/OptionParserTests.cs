@@ -78,7 +78,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_exit_code()
     {
-        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen })
+        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen, ExitCodes.LockUnusable, ExitCodes.MissingLibrary })
             Assert.Matches($@"(?m)^\s+{code}\s+\S", OptionParser.Usage);
     }
 
