@@ -11,7 +11,10 @@ public sealed class KeptFileNote : SceneComponent
     /// <summary>How long the note stays.</summary>
     internal const double NoteSeconds = 12;
 
-    /// <summary>The line along the bottom of the screen; hidden until there is news.</summary>
+    /// <summary>The strip along the bottom of the screen that holds the line; hidden until there is news.</summary>
+    public ISceneObject keptFileCard = null!;
+
+    /// <summary>The line itself.</summary>
     public ITextLabel txtKeptFile = null!;
 
     private int shown;
@@ -22,7 +25,7 @@ public sealed class KeptFileNote : SceneComponent
         if (Platform.Settings.TakeKeptVersion() is not { } path)
             return;
         txtKeptFile.Text = Platform.Text(MessageIds.KeptFile, MessageIds.PathSlot, path);
-        txtKeptFile.Visible = true;
+        keptFileCard.Visible = true;
         StartCoroutine(Hide(++shown));
     }
 
@@ -30,6 +33,6 @@ public sealed class KeptFileNote : SceneComponent
     {
         yield return Wait.Seconds(NoteSeconds);
         if (run == shown)
-            txtKeptFile.Visible = false;
+            keptFileCard.Visible = false;
     }
 }

@@ -98,7 +98,7 @@ public sealed class ChangedOnDiskTests : IDisposable
         Assert.Equal(123456, Stored(kept));
         Assert.Equal(4990, Stored(SettingsFile));
         var note = host.Find<BauCua.Platform.ITextLabel>("txtKeptFile");
-        Assert.True(note.Visible);
+        Assert.True(host.Find<BauCua.Platform.ISceneObject>("keptFileCard").Visible);
         Assert.Contains(kept, note.Text, StringComparison.Ordinal);
     }
 
