@@ -20,6 +20,9 @@ internal sealed class SettingsFileWriter
     // An idle writer's thread ends after this long; the next hand-off starts another.
     private static readonly TimeSpan idleEnd = TimeSpan.FromSeconds(30);
 
+    // A file rewritten again while its last version was being kept is kept again, a few times at most.
+    private const int maxLooks = 3;
+
     private readonly string filePath;
     private readonly int processId = Environment.ProcessId;
     // Values of the file that are not whole numbers, written back as they stood unless the key is set since.
@@ -152,15 +155,16 @@ internal sealed class SettingsFileWriter
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            // What another program wrote is kept before anything replaces it; if it cannot be, nothing does.
-            if (ChangedOnDisk(target))
-                KeepOtherVersion(target);
             var content = Serialize(values);
             using (var stream = writes.Create(tempPath))
             {
                 stream.Write(content);
                 writes.Sync(stream);
             }
+            // What another program wrote is kept before anything replaces it (if it cannot be, nothing does),
+            // looked for right before the rename, so that the file can change only in the moment between.
+            for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
+                KeepOtherVersion(target);
             writes.Replace(tempPath, target);
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
@@ -202,9 +206,11 @@ internal sealed class SettingsFileWriter
         for (var n = 2; Path.Exists(aside); n++)
             aside = $"{target}.changed-{stamp}-{n}";
         byte[]? content;
+        FileStamp? kept = null;
         try
         {
-            content = UntrustedFile.Read(target, long.MaxValue / 2);
+            content = UntrustedFile.Read(target, long.MaxValue / 2, out var read);
+            kept = read;
         }
         catch (UntrustedFileException)
         {
@@ -226,6 +232,9 @@ internal sealed class SettingsFileWriter
         }
         log.LogWarning($"settings file {target} changed on disk since the game read it (another game or program wrote it); kept that version as {aside} and saved the game's values");
         Volatile.Write(ref keptVersion, aside);
+        // What was kept is now known: only a newer change is kept again.
+        knownStamp = kept;
+        knownBytes = content;
     }
 
     // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new

@@ -160,6 +160,33 @@ public sealed class ChangedOnDiskTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Assert.Single(Kept()), "inside")));
     }
 
+    [Fact]
+    public void A_playing_game_killed_right_after_keeping_another_writer_s_file_leaves_both_files_whole()
+    {
+        using var game = new BauCua.Robustness.Tests.KillTest.ChildGame(RepoPaths.Assets, folder.Path, 21);
+        Assert.True(game.WaitForReports(2, TimeSpan.FromSeconds(30)), $"the game never got going: {game.Errors}");
+        while (!File.Exists(SettingsFile))
+            Assert.True(game.WaitForReports(game.Balances.Count + 5, TimeSpan.FromSeconds(10)), "the game never saved");
+
+        RewriteInAnotherProcess("{ \"playerScore\": 777777, \"fromTheOtherWriter\": 1 }\n");
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (Kept().Length == 0)
+        {
+            Assert.True(DateTime.UtcNow < until, "the game never saved after the other writer");
+            Thread.Sleep(5);
+        }
+        game.Kill();
+
+        // The kill may come before the game's own file replaced the other's: either is whole, and read as it is.
+        var kept = Assert.Single(Kept());
+        Assert.Equal(777777, Stored(kept));
+        var stored = Stored(SettingsFile);
+        Assert.True(stored == 777777 || game.Balances.Contains(stored), $"the file holds {stored}, which no writer wrote");
+        var log = new RecordingLog();
+        Assert.Equal(stored, new JsonFileSettingsStore(log, folder.Path).GetInt(choi.SCORE));
+        Assert.Empty(log.Warnings);
+    }
+
     // Another program, not this one, writes the file: as a sync tool or an editor would, through a rename.
     private void RewriteInAnotherProcess(string content)
     {
