@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BauCua.Engine.Files;
-using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
 using BauCua.Engine.Texts;
@@ -75,7 +74,7 @@ internal sealed record RefusalTexts(string Title, string Heading, string Lead, s
                 || !document.RootElement.TryGetProperty(StoredSettings.LanguageKey, out var value)
                 || !value.TryGetInt32(out var number))
                 return null;
-            return StoredValues.Of(new MemorySettingsStore([new(StoredSettings.LanguageKey, number)])).Settings.Language;
+            return StoredSettings.LanguageOf(number);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or ArgumentException)
         {

@@ -161,14 +161,28 @@ internal sealed class SettingsFileWriter
                 stream.Write(content);
                 writes.Sync(stream);
             }
-            // What another program wrote is kept before anything replaces it (if it cannot be, nothing does),
-            // looked for right before the rename, so that the file can change only in the moment between.
-            for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
-                KeepOtherVersion(target);
-            writes.Replace(tempPath, target);
+            // Stamped before the rename, which keeps it: a stamp taken after could be another writer's file.
+            var written = StampOrNull(tempPath);
+            // The new file and the old swap places in one step, so what another program wrote there is never
+            // lost, however late it came: it is left at the temporary path and kept from there. Where the
+            // system cannot swap, the change is looked for right before the rename (if it cannot be kept,
+            // nothing replaces it).
+            if (writes.Exchange(tempPath, target))
+            {
+                if (ChangedOnDisk(tempPath))
+                    KeepOtherVersion(tempPath, target);
+                else
+                    TryDelete(tempPath);
+            }
+            else
+            {
+                for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
+                    KeepOtherVersion(target, target);
+                writes.Replace(tempPath, target);
+            }
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
-            knownStamp = StampOrNull(target);
+            knownStamp = written;
             onDisk.CopyFrom(values);
             lastWriteFailed = false;
             warnedWrite = false;
@@ -198,13 +212,30 @@ internal sealed class SettingsFileWriter
         }
     }
 
-    // Copies the file as another program left it to a dated name beside it; what is not a file is moved there.
-    private void KeepOtherVersion(string target)
+    // Keeps the version another program left at <paramref name="found"/> under a dated name beside the
+    // settings file: a temporary path it was swapped to is renamed there; the settings file itself is copied,
+    // or moved when it is no file.
+    private void KeepOtherVersion(string found, string target)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = target + ".changed-" + stamp;
         for (var n = 2; Path.Exists(aside); n++)
             aside = $"{target}.changed-{stamp}-{n}";
+        if (found != target)
+        {
+            try
+            {
+                Move(found, aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Swapped back, the other version stays the file and is looked at again at the next write.
+                writes.Exchange(found, target);
+                throw;
+            }
+            Kept(target, aside);
+            return;
+        }
         byte[]? content;
         FileStamp? kept = null;
         try
@@ -216,13 +247,9 @@ internal sealed class SettingsFileWriter
         {
             content = null;
         }
-        if (content is null && Directory.Exists(target))
+        if (content is null)
         {
-            Directory.Move(target, aside);
-        }
-        else if (content is null)
-        {
-            File.Move(target, aside, overwrite: false);
+            Move(target, aside);
         }
         else
         {
@@ -230,11 +257,24 @@ internal sealed class SettingsFileWriter
             copy.Write(content);
             copy.Flush(flushToDisk: true);
         }
-        log.LogWarning($"settings file {target} changed on disk since the game read it (another game or program wrote it); kept that version as {aside} and saved the game's values");
-        Volatile.Write(ref keptVersion, aside);
+        Kept(target, aside);
         // What was kept is now known: only a newer change is kept again.
         knownStamp = kept;
         knownBytes = content;
+    }
+
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: false);
+    }
+
+    private void Kept(string target, string aside)
+    {
+        log.LogWarning($"settings file {target} changed on disk since the game read it (another game or program wrote it); kept that version as {aside} and saved the game's values");
+        Volatile.Write(ref keptVersion, aside);
     }
 
     // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new

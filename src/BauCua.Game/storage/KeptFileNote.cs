@@ -18,16 +18,22 @@ public sealed class KeptFileNote : SceneComponent
     public ITextLabel txtKeptFile = null!;
 
     private int shown;
+    private string path = "";
 
     public override void Update()
     {
         // A cheap look each frame: the writer thread leaves the path for the frame thread to take.
-        if (Platform.Settings.TakeKeptVersion() is not { } path)
+        if (Platform.Settings.TakeKeptVersion() is not { } kept)
             return;
-        txtKeptFile.Text = Platform.Text(MessageIds.KeptFile, MessageIds.PathSlot, path);
+        path = kept;
+        Write();
         keptFileCard.Visible = true;
         StartCoroutine(Hide(++shown));
     }
+
+    public override void OnLanguageChanged() => Write();
+
+    private void Write() => txtKeptFile.Text = path.Length == 0 ? "" : Platform.Text(MessageIds.KeptFile, MessageIds.PathSlot, path);
 
     private IEnumerator<Wait> Hide(int run)
     {

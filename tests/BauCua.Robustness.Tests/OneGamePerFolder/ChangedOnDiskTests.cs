@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Text.Json;
+using BauCua.Engine.Files;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
 using BauCua.Game;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 using BauCua.Robustness.Tests.BadFiles;
 using BauCua.Testing;
@@ -181,10 +183,67 @@ public sealed class ChangedOnDiskTests : IDisposable
         var kept = Assert.Single(Kept());
         Assert.Equal(777777, Stored(kept));
         var stored = Stored(SettingsFile);
-        Assert.True(stored == 777777 || game.Balances.Contains(stored), $"the file holds {stored}, which no writer wrote");
+        var withStakes = stored + StakesInPlay(SettingsFile);
+        Assert.True(withStakes == 777777 || game.Balances.Contains(withStakes), $"the file holds {withStakes} with the stakes in play, which no writer wrote");
         var log = new RecordingLog();
         Assert.Equal(stored, new JsonFileSettingsStore(log, folder.Path).GetInt(choi.SCORE));
         Assert.Empty(log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Late.WhileWriting)]
+    [InlineData(Late.RightBeforeTheRename)]
+    public void A_file_another_process_rewrites_during_the_game_s_write_is_kept(Late when)
+    {
+        var store = new JsonFileSettingsStore(new RecordingLog(), folder.Path);
+        store.SetInt(choi.SCORE, 4800);
+        store.FlushWritten();
+        var writes = new RewrittenOnce(when, () => RewriteInAnotherProcess("{ \"playerScore\": 123456 }\n"));
+        store = new JsonFileSettingsStore(new RecordingLog(), folder.Path, writes);
+
+        store.SetInt(choi.SCORE, 4700);
+        store.FlushWritten();
+
+        Assert.True(writes.Rewritten);
+        Assert.Equal(4700, Stored(SettingsFile));
+        Assert.Equal(123456, Stored(Assert.Single(Kept())));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
+    }
+
+    public enum Late { WhileWriting, RightBeforeTheRename }
+
+    // The real file system, with another writer's rename let in once at the given step of the game's write.
+    private sealed class RewrittenOnce(Late when, Action rewrite) : IFileWrites
+    {
+        public bool Rewritten { get; private set; }
+
+        public Stream Create(string path) => SystemFileWrites.Instance.Create(path);
+
+        public void Sync(Stream stream)
+        {
+            SystemFileWrites.Instance.Sync(stream);
+            Once(Late.WhileWriting);
+        }
+
+        public void Replace(string source, string target)
+        {
+            Once(Late.RightBeforeTheRename);
+            SystemFileWrites.Instance.Replace(source, target);
+        }
+
+        public bool Exchange(string source, string target)
+        {
+            Once(Late.RightBeforeTheRename);
+            return SystemFileWrites.Instance.Exchange(source, target);
+        }
+
+        private void Once(Late step)
+        {
+            if (step != when || Rewritten)
+                return;
+            Rewritten = true;
+            rewrite();
+        }
     }
 
     // Another program, not this one, writes the file: as a sync tool or an editor would, through a rename.
@@ -194,6 +253,12 @@ public sealed class ChangedOnDiskTests : IDisposable
         using var process = Process.Start(start)!;
         Assert.True(process.WaitForExit(10_000), "the other writer hung");
         Assert.Equal(0, process.ExitCode);
+    }
+
+    private static int StakesInPlay(string path)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        return document.RootElement.TryGetProperty(StoredBalance.StakesKey, out var stakes) ? stakes.GetInt32() : 0;
     }
 
     private static int Stored(string path)
