@@ -36,6 +36,8 @@ internal static class Launcher
                 $"the game is already open on the data folder {dataDir}; close that window first, or give this one another --data-dir", Console.Error);
             return ExitCodes.AlreadyOpen;
         }
+        if (options.DataDir is null && OperatingSystem.IsWindows())
+            WindowsDataFolder.MoveOldData(WindowsDataFolder.OldFolder(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), dataDir, log);
         // A corrupt font crashes the native font library, so every font is checked before the library sees
         // it: here on a worker thread while the window opens, and the first scene's fonts wait for it.
         var fontCheck = Task.Run(FontFiles.CheckAll);

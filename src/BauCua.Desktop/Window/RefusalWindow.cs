@@ -34,7 +34,7 @@ internal static class RefusalWindow
         if (texts is null)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, texts.Title);
+        ClassedWindow.Open(width, height, texts.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var font = LoadFont(out var ownFont);

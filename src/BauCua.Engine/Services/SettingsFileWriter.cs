@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Platform;
@@ -17,9 +16,6 @@ namespace BauCua.Engine.Services;
 /// </summary>
 internal sealed class SettingsFileWriter
 {
-    // An idle writer's thread ends after this long; the next hand-off starts another.
-    private static readonly TimeSpan idleEnd = TimeSpan.FromSeconds(30);
-
     // A file rewritten again while its last version was being kept is kept again, a few times at most.
     private const int maxLooks = 3;
 
@@ -30,18 +26,13 @@ internal sealed class SettingsFileWriter
     private string? keptVersion;
     private readonly ILog log;
     private readonly IFileWrites writes;
-    private readonly object gate = new();
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly HandOffWorker<StoreSnapshot> worker;
     // What the file holds as far as this writer knows; only the writer thread touches these after the start.
     private readonly StoreSnapshot onDisk;
     private FileStamp? knownStamp;
     private byte[]? knownBytes;
     private bool warnedWrite;
-    // Handed and not yet taken, being written, and a spare for the next hand-off: three copies at most, reused.
-    private StoreSnapshot? pending;
-    private StoreSnapshot? spare;
-    private bool writing;
-    private bool threadRunning;
     private volatile bool keptOffDisk;
     private volatile bool lastWriteFailed;
     private int writeCount;
@@ -56,6 +47,7 @@ internal sealed class SettingsFileWriter
         this.onDisk = onDisk;
         knownStamp = stamp;
         knownBytes = bytes;
+        worker = new HandOffWorker<StoreSnapshot>("settings writer", Write);
     }
 
     /// <summary>Set once the file must not be written again this session; the values stay in memory.</summary>
@@ -73,78 +65,18 @@ internal sealed class SettingsFileWriter
     public void KeepOffDisk() => keptOffDisk = true;
 
     /// <summary>Takes a copy of <paramref name="values"/> to write; returns at once.</summary>
-    public void Hand(SlotValues values)
+    public void Hand(SlotValues values) => worker.Hand(values, static (values, reuse) =>
     {
-        lock (gate)
-        {
-            var copy = pending ?? spare ?? new StoreSnapshot();
-            if (ReferenceEquals(copy, spare))
-                spare = null;
-            values.CopyTo(copy);
-            pending = copy;
-            if (!threadRunning)
-            {
-                threadRunning = true;
-                new Thread(Run) { IsBackground = true, Name = "settings writer" }.Start();
-            }
-            Monitor.PulseAll(gate);
-        }
-    }
+        var copy = reuse ?? new StoreSnapshot();
+        values.CopyTo(copy);
+        return copy;
+    });
 
     /// <summary>Where the last version another program wrote was kept, handed out once.</summary>
     public string? TakeKeptVersion() => Interlocked.Exchange(ref keptVersion, null);
 
     /// <summary>Returns once every copy handed so far is written, or its failure logged; false when <paramref name="timeout"/> passed first.</summary>
-    public bool WaitForWrites(TimeSpan timeout)
-    {
-        var end = timeout == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (gate)
-        {
-            while (pending is not null || writing)
-            {
-                var left = end - Environment.TickCount64;
-                if (left <= 0)
-                    return false;
-                Monitor.Wait(gate, (int)Math.Min(left, int.MaxValue));
-            }
-        }
-        return true;
-    }
-
-    private void Run()
-    {
-        while (true)
-        {
-            StoreSnapshot next;
-            lock (gate)
-            {
-                while (pending is null)
-                {
-                    if (!Monitor.Wait(gate, idleEnd) && pending is null)
-                    {
-                        threadRunning = false;
-                        return;
-                    }
-                }
-                next = pending;
-                pending = null;
-                writing = true;
-            }
-            try
-            {
-                Write(next);
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    writing = false;
-                    spare = next;
-                    Monitor.PulseAll(gate);
-                }
-            }
-        }
-    }
+    public bool WaitForWrites(TimeSpan timeout) => worker.WaitForAll(timeout);
 
     private void Write(StoreSnapshot values)
     {
@@ -156,11 +88,7 @@ internal sealed class SettingsFileWriter
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             var content = Serialize(values);
-            using (var stream = writes.Create(tempPath))
-            {
-                stream.Write(content);
-                writes.Sync(stream);
-            }
+            AtomicFile.WriteTemporary(writes, tempPath, content);
             // Stamped before the rename, which keeps it: a stamp taken after could be another writer's file.
             var written = StampOrNull(tempPath);
             // The new file and the old swap places in one step, so what another program wrote there is never
@@ -217,10 +145,7 @@ internal sealed class SettingsFileWriter
     // or moved when it is no file.
     private void KeepOtherVersion(string found, string target)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = target + ".changed-" + stamp;
-        for (var n = 2; Path.Exists(aside); n++)
-            aside = $"{target}.changed-{stamp}-{n}";
+        var aside = AsideFile.FreeName(target, "changed");
         if (found != target)
         {
             try
