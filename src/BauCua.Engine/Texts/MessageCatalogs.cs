@@ -1,6 +1,7 @@
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Engine.Loading;
+using BauCua.Party.Names;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Texts;
@@ -128,7 +129,7 @@ public sealed class MessageCatalogs
                     problems.Add($"message \"{entry.Name}\" must be a text, not {JsonFields.Describe(entry.Value)}");
                 else if (!messages.TryAdd(entry.Name, entry.Value.GetString()!))
                     problems.Add($"message \"{entry.Name}\" is given twice");
-                else if (!ComposedLetters.IsComposed(messages[entry.Name]))
+                else if (Nfc.Normalize(messages[entry.Name]) != messages[entry.Name])
                     problems.Add($"message \"{entry.Name}\" is not written in composed letters (NFC)");
             }
         }
