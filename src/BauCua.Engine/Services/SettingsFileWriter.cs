@@ -91,10 +91,11 @@ internal sealed class SettingsFileWriter
             AtomicFile.WriteTemporary(writes, tempPath, content);
             // Stamped before the rename, which keeps it: a stamp taken after could be another writer's file.
             var written = StampOrNull(tempPath);
-            // The new file and the old swap places in one step, so what another program wrote there is never
-            // lost, however late it came: it is left at the temporary path and kept from there. Where the
-            // system cannot swap, the change is looked for right before the rename (if it cannot be kept,
-            // nothing replaces it).
+            // What another program wrote is kept before anything replaces it (if it cannot be, nothing does).
+            for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
+                KeepOtherVersion(target, target);
+            // Where the system can, the new file and the old then swap places in one step, so that a version
+            // another program puts there after that look is left at the temporary path, and kept from there.
             if (writes.Exchange(tempPath, target))
             {
                 if (ChangedOnDisk(tempPath))
@@ -104,8 +105,6 @@ internal sealed class SettingsFileWriter
             }
             else
             {
-                for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
-                    KeepOtherVersion(target, target);
                 writes.Replace(tempPath, target);
             }
             Interlocked.Increment(ref writeCount);

@@ -222,24 +222,25 @@ public sealed class ChangedOnDiskTests : IDisposable
         public void Sync(Stream stream)
         {
             SystemFileWrites.Instance.Sync(stream);
-            Once(Late.WhileWriting);
+            Once(Late.WhileWriting, "settings.json");
         }
 
         public void Replace(string source, string target)
         {
-            Once(Late.RightBeforeTheRename);
+            Once(Late.RightBeforeTheRename, target);
             SystemFileWrites.Instance.Replace(source, target);
         }
 
         public bool Exchange(string source, string target)
         {
-            Once(Late.RightBeforeTheRename);
+            Once(Late.RightBeforeTheRename, target);
             return SystemFileWrites.Instance.Exchange(source, target);
         }
 
-        private void Once(Late step)
+        // Only the step that puts the game's file in place lets the other writer in.
+        private void Once(Late step, string target)
         {
-            if (step != when || Rewritten)
+            if (step != when || Rewritten || Path.GetFileName(target) != "settings.json")
                 return;
             Rewritten = true;
             rewrite();
