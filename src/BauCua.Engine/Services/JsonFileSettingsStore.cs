@@ -208,13 +208,17 @@ public sealed class JsonFileSettingsStore : SlotStore
         }
     }
 
-    // A game killed during a write leaves its temporary file behind; it was never the settings, so it goes.
+    // A game killed during a write leaves its temporary file behind, beside the file a link leads to where the
+    // settings file is one; it was never the settings, so it goes.
     private void RemoveStaleTemporaries()
     {
+        var target = SettingsFileWriter.LinkTarget(FilePath);
+        var folder = Path.GetDirectoryName(target)!;
+        var name = Path.GetFileName(target) + ".tmp-";
         string[] temporaries;
         try
         {
-            temporaries = Directory.Exists(DataDir) ? Directory.GetFiles(DataDir, fileName + ".tmp-*") : [];
+            temporaries = Directory.Exists(folder) ? Directory.GetFiles(folder, name + "*") : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -223,7 +227,7 @@ public sealed class JsonFileSettingsStore : SlotStore
         foreach (var temp in temporaries)
         {
             // One still being written by another running game is left to it.
-            if (int.TryParse(Path.GetFileName(temp).AsSpan(fileName.Length + ".tmp-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
+            if (int.TryParse(Path.GetFileName(temp).AsSpan(name.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
                 continue;
             SettingsFileWriter.TryDelete(temp);
         }

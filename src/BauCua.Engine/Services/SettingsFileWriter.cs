@@ -82,7 +82,7 @@ internal sealed class SettingsFileWriter
     {
         if (keptOffDisk || values.SameAs(onDisk))
             return;
-        var target = LinkTarget();
+        var target = LinkTarget(filePath);
         var tempPath = TemporaryPath(target, processId);
         try
         {
@@ -125,7 +125,7 @@ internal sealed class SettingsFileWriter
     }
 
     // The file a link leads to, so that the link itself stays; the path itself when it is no link, or a broken one.
-    private string LinkTarget()
+    public static string LinkTarget(string filePath)
     {
         try
         {

@@ -55,4 +55,19 @@ public sealed class SettingsLinkTests : IDisposable
         Assert.Equal(["settings.json"], Directory.GetFiles(DataDir).Select(Path.GetFileName));
         Assert.Empty(log.Warnings);
     }
+
+    [Fact]
+    public void A_temporary_file_a_killed_game_left_beside_the_link_s_file_goes_at_the_next_start()
+    {
+        var target = Path.Combine(Synced, "baucua-settings.json");
+        File.WriteAllText(target, "{ \"playerScore\": 4000 }\n");
+        File.CreateSymbolicLink(Link, target);
+        // No process has a number this high on Linux, whose limit is 2^22.
+        File.WriteAllText(target + ".tmp-" + (1 << 23), "{ \"playerScore\": 1");
+
+        Assert.Equal(4000, new JsonFileSettingsStore(log, DataDir).GetInt("playerScore"));
+
+        Assert.Equal(["baucua-settings.json"], Directory.GetFiles(Synced).Select(Path.GetFileName));
+        Assert.Empty(log.Warnings);
+    }
 }
