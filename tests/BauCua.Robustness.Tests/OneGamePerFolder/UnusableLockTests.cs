@@ -45,6 +45,28 @@ public sealed class UnusableLockTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_lock_the_game_may_not_write_stops_the_start_naming_it()
+    {
+        // Root may write anywhere, so there the game runs as nobody.
+        string[] asNobody = Environment.UserName == "root" ? ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp"] : [];
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(Data, readOnly);
+        try
+        {
+            var game = GameProcess.Run(["--data-dir", Data], timeout: TimeSpan.FromSeconds(60), through: asNobody);
+
+            Assert.True(game.ExitCode == lockUnusable, game.ToString());
+            Assert.Contains(LockPath, game.Errors, StringComparison.Ordinal);
+            Assert.Empty(Directory.GetFileSystemEntries(Data));
+        }
+        finally
+        {
+            File.SetUnixFileMode(Data, readOnly | UnixFileMode.UserWrite);
+        }
+    }
+
+    [Fact]
     public void A_lock_another_process_holds_refuses_the_start_and_once_that_process_is_killed_the_lock_is_taken_at_once()
     {
         using var holder = Hold(LockPath);
