@@ -102,6 +102,12 @@ public sealed class ChangedOnDiskTests : IDisposable
         var note = host.Find<BauCua.Platform.ITextLabel>("txtKeptFile");
         Assert.True(host.Find<BauCua.Platform.ISceneObject>("keptFileCard").Visible);
         Assert.Contains(kept, note.Text, StringComparison.Ordinal);
+
+        // The note is reworded in the language chosen while it shows.
+        var said = note.Text;
+        host.Language = host.Language == "vi" ? "en" : "vi";
+        Assert.NotEqual(said, note.Text);
+        Assert.Contains(kept, note.Text, StringComparison.Ordinal);
     }
 
     [Fact]
