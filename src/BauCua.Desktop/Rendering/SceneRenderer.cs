@@ -13,6 +13,11 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     private const float hoverScale = 1.04f;
     private const float pressedScale = 0.96f;
     private static readonly Color switchedOffTint = new(150, 150, 150, 255);
+    // The focus ring: a dark band outside a bright one, so that it shows on the dark table and the light panels alike.
+    private static readonly Color ringOuter = new(20, 12, 4, 255);
+    private static readonly Color ringInner = new(255, 222, 40, 255);
+    private const float ringGap = 3f;
+    private const float ringBand = 3f;
 
     private readonly Dictionary<SceneNode, TextBytes> texts = [];
     private IDrawPass? pass;
@@ -110,6 +115,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             CanvasBlend.Begin();
         }
 
+        if (button.Focused)
+            DrawFocusRing(button.Rect, offset);
+
         var caption = button.Caption;
         if (caption.Length == 0)
             return;
@@ -119,6 +127,19 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: false);
     }
 
+    private void DrawFocusRing(RectF rect, Vector2 offset)
+    {
+        var inner = new Rectangle(rect.X + offset.X - ringGap - ringBand, rect.Y + offset.Y - ringGap - ringBand,
+            rect.W + 2 * (ringGap + ringBand), rect.H + 2 * (ringGap + ringBand));
+        var outer = new Rectangle(inner.X - ringBand, inner.Y - ringBand, inner.Width + 2 * ringBand, inner.Height + 2 * ringBand);
+        if (!measuring)
+        {
+            Raylib.DrawRectangleLinesEx(outer, ringBand, ringOuter);
+            Raylib.DrawRectangleLinesEx(inner, ringBand, ringInner);
+        }
+        drawn = drawn.With(outer.X, outer.Y, outer.X + outer.Width, outer.Y + outer.Height);
+    }
+
     private void DrawLabel(LabelNode label, Vector2 offset, float alpha)
     {
         if (label.Text.Length == 0)
@@ -126,7 +147,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var bytes = TextFor(label, label.Text);
         var font = fonts.Get(label.FontName, label.FontSize);
         DrawText(font, bytes, label.Rect, offset, label.FontSize, label.Align, label.Color.ToRaylib(alpha),
-            shadow: label.FontName == SceneFonts.Display);
+            shadow: label.FontName == SceneFonts.Display, backdrop: label.Backdrop?.ToRaylib(alpha));
     }
 
     private void DrawParticles(ParticleNode particles, Vector2 offset, float alpha)
@@ -164,7 +185,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     }
 
     private unsafe void DrawText(Font font, TextBytes text, RectF rect, Vector2 offset, float size, TextAlign align,
-        Color color, bool shadow)
+        Color color, bool shadow, Color? backdrop = null)
     {
         var spacing = size / 40f;
         Raylib.SetTextLineSpacing((int)MathF.Round(size * 0.25f));
@@ -186,6 +207,17 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             // Centred in the rectangle's height when it fits; a taller text starts at the top.
             var y = measured.Y <= rect.H ? rect.Y + (rect.H - measured.Y) / 2 : rect.Y;
             var at = new Vector2(MathF.Round(x + offset.X), MathF.Round(y + offset.Y));
+            if (backdrop is { } plate)
+            {
+                // A little wider than the text, and never beyond the label's own box.
+                var padX = size * 0.3f;
+                var left = MathF.Max(rect.X + offset.X, at.X - padX);
+                var right = MathF.Min(rect.X + offset.X + rect.W, at.X + measured.X + padX);
+                var box = new Rectangle(left, rect.Y + offset.Y, right - left, rect.H);
+                if (!measuring)
+                    Raylib.DrawRectangleRounded(box, 0.5f, 6, plate);
+                drawn = drawn.With(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+            }
             if (shadow && !measuring)
             {
                 var drop = MathF.Max(1, MathF.Round(size / 18f));

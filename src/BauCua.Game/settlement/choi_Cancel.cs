@@ -24,7 +24,7 @@ public sealed partial class choi
         }
         stakeTotal = 0;
         ClearAfterCancel();
-        ShowNotice(MessageIds.NothingToTakeBack, RefusalSeconds);
+        SayRefused(MessageIds.RefusalNothingToTakeBack);
     }
 
 #pragma warning disable IDE1006 // the game's own names

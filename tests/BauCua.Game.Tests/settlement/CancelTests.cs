@@ -22,6 +22,7 @@ public sealed class CancelTests
         Assert.Equal(500, choi.balance);
         Assert.Equal("500K", t.Label("txtScore").Text);
         Assert.Equal(60, c.stakeTotal);
+        Assert.False(t.Label("txtNotice").Visible);
         t.Step(0.9);
         Assert.Equal([1], t.ShownSlots("Tom"));
 
@@ -57,7 +58,7 @@ public sealed class CancelTests
         Assert.True(byKey ? t.Host.PressShortcut("cancel") : t.Press("btnHuy"));
         Assert.Equal(balance, choi.balance);
         Assert.True(c.txtNotice.Visible, moment);
-        Assert.Equal("Không có gì để lấy lại", c.txtNotice.Text);
+        Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", c.txtNotice.Text);
         Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));
         Assert.Equal(new int[6], c.Stakes());
         Assert.Equal(choi.StakesOpen, c.rule6);
