@@ -51,6 +51,15 @@ public class OptionParserTests
     [InlineData("--nosound", "--help")]
     public void Help(params string[] args) => Assert.IsType<ParseResult.Help>(OptionParser.Parse(args));
 
+    // The language asked for, as the command line gives it, and the code the game reads.
+    [Theory]
+    [InlineData("vi", "--lang", "vi")]
+    [InlineData("en", "--lang=en")]
+    [InlineData("fil", "--lang", "fil")]
+    [InlineData("fil", "--lang=fil")]
+    public void A_language_code_of_two_or_three_letters_is_taken_either_way(string code, params string[] args) =>
+        Assert.Equal(code, Assert.IsType<ParseResult.Run>(OptionParser.Parse(args)).Options.Language);
+
     [Fact]
     public void Version() => Assert.IsType<ParseResult.Version>(OptionParser.Parse(["--version"]));
 
@@ -70,6 +79,13 @@ public class OptionParserTests
     [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "soon")]
     [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "NaN")]
     [InlineData("takes no value", "--nosound=yes")]
+    [InlineData("--lang needs a language code", "--lang")]
+    [InlineData("--lang needs a language code", "--lang=")]
+    [InlineData("--lang needs a language code", "--lang", "EN")]
+    [InlineData("--lang needs a language code", "--lang", "e")]
+    [InlineData("--lang needs a language code", "--lang", "engl")]
+    [InlineData("--lang needs a language code", "--lang", "é")]
+    [InlineData("--lang needs a language code", "--lang", "x1")]
     public void Refused(string message, params string[] args)
     {
         var error = Assert.IsType<ParseResult.Error>(OptionParser.Parse(args));
@@ -80,7 +96,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_exit_code()
     {
-        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen })
+        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen, ExitCodes.LockUnusable, ExitCodes.MissingLibrary })
             Assert.Matches($@"(?m)^\s+{code}\s+\S", OptionParser.Usage);
     }
 
