@@ -2,6 +2,8 @@ using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
+using BauCua.Platform;
+using System.Text;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Input;
@@ -14,6 +16,7 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
 {
     private readonly List<(KeyboardKey Key, string Name)> shortcuts = [];
     private readonly HashSet<KeyboardKey> pressedKeys = [];
+    private readonly System.Text.StringBuilder typed = new();
 
     /// <summary>Reads the shortcuts of a freshly loaded scene.</summary>
     public void Attach(Scene scene)
@@ -47,6 +50,14 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
 
         if (WentDown(KeyboardKey.Escape))
             host.PressBack();
+        // Backspace erases letters on a screen that takes typing, and repeats while held as text fields do.
+        if (WentDown(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            host.PressKey(IFrameInput.EraseKey);
+        if (typed.Length > 0)
+        {
+            host.Type(typed.ToString());
+            typed.Clear();
+        }
         foreach (var (key, name) in shortcuts)
         {
             if (WentDown(key))
@@ -67,6 +78,8 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         {
             if (character == KeyNames.ShortcutsCharacter)
                 pressedKeys.Add(KeyNames.ShortcutsKey);
+            if (Rune.IsValid(character))
+                typed.Append(char.ConvertFromUtf32(character));
         }
     }
 

@@ -21,6 +21,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> lateFailures = new();
     private HashSet<int> keysNext = [];
     private HashSet<int> keysNow = [];
+    private string typedNext = "";
+    private string typedNow = "";
     private string? pendingScene;
     private Scene? readScene;
     private int depth;
@@ -194,6 +196,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     {
         depth++;
         (keysNow, keysNext) = (keysNext, keysNow);
+        (typedNow, typedNext) = (typedNext, "");
         try
         {
             FrameCount++;
@@ -216,6 +219,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         finally
         {
             keysNow.Clear();
+            typedNow = "";
             depth--;
         }
         if (depth == 0 && pendingScene is not null)
@@ -255,6 +259,19 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     }
 
     public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
+
+    public string Typed => typedNow;
+
+    /// <summary>
+    /// Takes in characters typed on the keyboard; they count as typed during the next <see cref="Step"/> only.
+    /// Ignored while a modal group is shown, as keys are.
+    /// </summary>
+    public void Type(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        if (characters.Length > 0 && CurrentSceneObject?.ModalShown != true)
+            typedNext += characters;
+    }
 
     /// <summary>The current scene's object of this name and type; throws when there is none.</summary>
     public T Find<T>(string name) where T : class =>
