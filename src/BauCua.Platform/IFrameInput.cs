@@ -13,4 +13,10 @@ public interface IFrameInput
 
     /// <summary>The characters typed during the current frame, in order, as the keyboard layout made them; empty when none.</summary>
     string Typed => "";
+
+    /// <summary>How many gamepad slots the platform reads; a slot may be empty.</summary>
+    public const int GamepadSlots = 4;
+
+    /// <summary>The gamepad in this slot (0 to <see cref="GamepadSlots"/> − 1) during the current frame; not connected when there is none.</summary>
+    GamepadReading Gamepad(int slot) => default;
 }

@@ -58,6 +58,7 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
             host.Type(typed.ToString());
             typed.Clear();
         }
+        GamepadPoll.Poll(host);
         foreach (var (key, name) in shortcuts)
         {
             if (WentDown(key))

@@ -23,6 +23,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     private HashSet<int> keysNow = [];
     private string typedNext = "";
     private string typedNow = "";
+    private readonly GamepadReading[] gamepads = new GamepadReading[IFrameInput.GamepadSlots];
     private string? pendingScene;
     private Scene? readScene;
     private int depth;
@@ -261,6 +262,16 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
 
     public string Typed => typedNow;
+
+    public GamepadReading Gamepad(int slot) => (uint)slot < (uint)gamepads.Length ? gamepads[slot] : default;
+
+    /// <summary>Sets what a gamepad slot holds from the next <see cref="Step"/> on, until it is set again.</summary>
+    public void SetGamepad(int slot, GamepadReading reading)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(slot, gamepads.Length);
+        gamepads[slot] = reading;
+    }
 
     /// <summary>
     /// Takes in characters typed on the keyboard; they count as typed during the next <see cref="Step"/> only.

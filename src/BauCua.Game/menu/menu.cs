@@ -13,6 +13,8 @@ public sealed class menu : SceneComponent
     internal const string Play = "play";
     internal const string OpenSceneA = "top";
     internal const string OpenSceneB = "howplay";
+    internal const string OpenParty = "party";
+    internal const string PartySetupScene = "PartySetup";
 
     internal const string SceneA = "Top";
     internal const string SceneB = "HowPlay";
@@ -49,6 +51,8 @@ public sealed class menu : SceneComponent
         }
         if (command == OpenSceneB)
             Platform.Scenes.LoadScene(SceneB);
+        if (command == OpenParty)
+            Platform.Scenes.LoadScene(PartySetupScene);
     }
 
     /// <summary>How long the menu says that a link could not be opened.</summary>
