@@ -14,7 +14,6 @@ public sealed class menu : SceneComponent
     internal const string OpenSceneA = "top";
     internal const string OpenSceneB = "howplay";
     internal const string OpenParty = "party";
-    internal const string PartySetupScene = "PartySetup";
 
     internal const string SceneA = "Top";
     internal const string SceneB = "HowPlay";
@@ -52,7 +51,7 @@ public sealed class menu : SceneComponent
         if (command == OpenSceneB)
             Platform.Scenes.LoadScene(SceneB);
         if (command == OpenParty)
-            Platform.Scenes.LoadScene(PartySetupScene);
+            Platform.Scenes.LoadScene(Party.PartyScenes.Setup);
     }
 
     /// <summary>How long the menu says that a link could not be opened.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using BauCua.Party.Names;
 
 namespace BauCua.Game.Party.Setup;
 
@@ -26,14 +26,14 @@ internal sealed class NameField
         }
         if (typed.Length > 0)
         {
-            var joined = (Text + typed).Normalize(NormalizationForm.FormC);
+            var joined = Nfc.Normalize(Text + typed);
             var info = new StringInfo(joined);
             Text = info.LengthInTextElements <= MaxLetters ? joined : info.SubstringByTextElements(0, MaxLetters);
         }
         return Text != before;
     }
 
-    public void Set(string text) => Text = text.Normalize(NormalizationForm.FormC);
+    public void Set(string text) => Text = Nfc.Normalize(text);
 
     /// <summary>The text with the caret after it while it blinks on.</summary>
     public string Shown(bool caretOn) => caretOn ? Text + "|" : Text;
