@@ -45,6 +45,8 @@ internal sealed class GameServices(GameHost host, RaylibAudioSink audio, FirstSc
                 Log = log,
                 Audio = audio,
                 OperatorAllowed = options.Operator,
+                Version = AppIdentity.Version,
+                DataFolder = settings is JsonFileSettingsStore file ? file.DataDir : "",
                 OpenUrl = links.Open,
                 ComponentAssemblies = [GameComponents.Assembly],
             });

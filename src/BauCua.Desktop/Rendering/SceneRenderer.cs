@@ -13,6 +13,11 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     private const float hoverScale = 1.04f;
     private const float pressedScale = 0.96f;
     private static readonly Color switchedOffTint = new(150, 150, 150, 255);
+    // The focus ring: a dark band outside a bright one, so that it shows on the dark table and the light panels alike.
+    private static readonly Color ringOuter = new(20, 12, 4, 255);
+    private static readonly Color ringInner = new(255, 222, 40, 255);
+    private const float ringGap = 3f;
+    private const float ringBand = 3f;
 
     private readonly Dictionary<SceneNode, TextBytes> texts = [];
     private IDrawPass? pass;
@@ -113,6 +118,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             CanvasBlend.Begin();
         }
 
+        if (button.Focused)
+            DrawFocusRing(button.Rect, offset);
+
         var caption = button.Caption;
         if (caption.Length == 0)
             return;
@@ -120,6 +128,19 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var bytes = TextFor(button, caption);
         var font = fonts.Get(button.FontName, button.FontSize * scale);
         DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: false);
+    }
+
+    private void DrawFocusRing(RectF rect, Vector2 offset)
+    {
+        var inner = new Rectangle(rect.X + offset.X - ringGap - ringBand, rect.Y + offset.Y - ringGap - ringBand,
+            rect.W + 2 * (ringGap + ringBand), rect.H + 2 * (ringGap + ringBand));
+        var outer = new Rectangle(inner.X - ringBand, inner.Y - ringBand, inner.Width + 2 * ringBand, inner.Height + 2 * ringBand);
+        if (!measuring)
+        {
+            Raylib.DrawRectangleLinesEx(outer, ringBand, ringOuter);
+            Raylib.DrawRectangleLinesEx(inner, ringBand, ringInner);
+        }
+        drawn = drawn.With(outer.X, outer.Y, outer.X + outer.Width, outer.Y + outer.Height);
     }
 
     private void DrawLabel(LabelNode label, Vector2 offset, float alpha)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BauCua.Engine.Focus;
 using BauCua.Engine.Scenes;
 
 namespace BauCua.Engine.Loading;
@@ -9,12 +10,13 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
     private static readonly string[] common = ["name", "kind", "rect", "visible", "children"];
     private static readonly string[] kinds = ["group", "picture", "button", "label", "particles", "chart"];
     private static readonly string[] aligns = ["left", "center", "right"];
+    private static readonly string[] focusRoles = ["first", "skip"];
 
     private static readonly Dictionary<string, string[]> extras = new()
     {
         ["group"] = ["modal"],
         ["picture"] = ["sprite", "tint", "stretch"],
-        ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key"],
+        ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key", "focus"],
         ["label"] = ["text", MessageField.Name, "font", "fontSize", "color", "align"],
         ["particles"] = ["sprite", "count", "seconds"],
         ["chart"] = ["colors", "markers", "grid"],
@@ -90,6 +92,12 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
                     Interactable = fields.Bool(item, "interactable", where) ?? true,
                     KeyName = fields.String(item, "key", where),
+                    FocusRole = fields.Choice(item, "focus", where, focusRoles) switch
+                    {
+                        "first" => FocusRole.First,
+                        "skip" => FocusRole.Skip,
+                        _ => FocusRole.Normal,
+                    },
                 };
                 if (JsonFields.TryGet(item, "onClick", out var onClick))
                     content.PendingClicks.Add((button, onClick));

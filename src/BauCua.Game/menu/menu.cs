@@ -1,3 +1,4 @@
+using BauCua.Game.Storage;
 using BauCua.Game.Texts;
 
 namespace BauCua.Game.Menu;
@@ -29,6 +30,23 @@ public sealed class menu : SceneComponent
 
     /// <summary>The loading bar's fill, one picture per step; each covers the previous one and a step more.</summary>
     [ExactCount(10)] public IPicture[] loadingBar = [];
+
+    /// <summary>Says how much came back when a table was left with stakes in play; empty otherwise.</summary>
+    public ITextLabel txtMenuNotice = null!;
+
+    private int returnedShown;
+
+    public override void Start()
+    {
+        // Once: the amount is forgotten as soon as it is told, here or at the next launch.
+        returnedShown = Platform.Stored().Balance.TakeReturned();
+        WriteNotice();
+    }
+
+    public override void OnLanguageChanged() => WriteNotice();
+
+    private void WriteNotice() => txtMenuNotice.Text = returnedShown == 0 ? ""
+        : Platform.Text(MessageIds.MenuStakesReturned, MessageIds.AmountSlot, Table.choi.AmountOf(returnedShown));
 
     /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>
 #pragma warning disable IDE1006 // the game's own names
