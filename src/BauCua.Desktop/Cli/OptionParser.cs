@@ -1,4 +1,5 @@
 using System.Globalization;
+using BauCua.Game.Party;
 
 namespace BauCua.Desktop.Cli;
 
@@ -20,6 +21,8 @@ internal static class OptionParser
           --stats             print the time to the first frame and the work per frame
           --lang vi|en        show the game in Vietnamese or English, and keep that choice
           --verbose           print everything the window and sound libraries say
+          --party "An,Bình"   open a party table with these players (saved ones by name, else new at 5000)
+          --banker NAME       with --party: this player banks (else the house does)
 
         Exit codes:
           0  the game ended normally
@@ -48,7 +51,7 @@ internal static class OptionParser
                 return null;
             }
 
-            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang"))
+            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang" or "--party" or "--banker"))
                 return new ParseResult.Error($"option {name} takes no value");
 
             switch (name)
@@ -101,10 +104,26 @@ internal static class OptionParser
                         return new ParseResult.Error("--exit-after needs a number of seconds above 0");
                     options = options with { ExitAfterSeconds = seconds };
                     break;
+                case "--party":
+                    var players = TakeValue();
+                    if (string.IsNullOrWhiteSpace(players))
+                        return new ParseResult.Error("--party needs the players' names, separated by commas");
+                    options = options with { Party = [.. players.Split(',').Select(name => name.Trim())] };
+                    break;
+                case "--banker":
+                    var banker = TakeValue();
+                    if (string.IsNullOrWhiteSpace(banker))
+                        return new ParseResult.Error("--banker needs the name of one of the players");
+                    options = options with { Banker = banker };
+                    break;
                 default:
                     return new ParseResult.Error($"unknown option {args[i]} (see --help)");
             }
         }
+        if (options.Banker is not null && options.Party is null)
+            return new ParseResult.Error("--banker goes with --party");
+        if (options.Party is { } party && PartyCommandLine.Check(party, options.Banker) is { } wrong)
+            return new ParseResult.Error(wrong);
         return new ParseResult.Run(options);
     }
 

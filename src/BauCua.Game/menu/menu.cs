@@ -69,7 +69,7 @@ public sealed class menu : SceneComponent
         if (command == OpenSceneB)
             Platform.Scenes.LoadScene(SceneB);
         if (command == OpenParty)
-            Platform.Scenes.LoadScene(Party.PartyScenes.Setup);
+            Platform.Scenes.LoadScene(Party.PartySession.Of(Platform).Table is null ? Party.PartyScenes.Setup : Party.PartyScenes.Table);
     }
 
     /// <summary>How long the menu says that a link could not be opened.</summary>

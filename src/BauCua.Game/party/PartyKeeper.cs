@@ -25,3 +25,10 @@ public sealed class MemoryPartyKeeper(PartyFileData? start = null) : IPartyKeepe
         Saves++;
     }
 }
+
+/// <summary>How a host tells the game where the party file of its store lives.</summary>
+public static class PartyKeeping
+{
+    /// <summary>Keeps the party file of the platform with this store in <paramref name="keeper"/>; set it before the game starts.</summary>
+    public static void KeepIn(ISettingsStore store, IPartyKeeper keeper) => PartySession.KeepIn(store, keeper);
+}

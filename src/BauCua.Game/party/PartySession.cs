@@ -42,12 +42,19 @@ internal sealed class PartySession
         }
     }
 
-    /// <summary>Where a host keeps the party file; set before the first session is asked for, or it lives in memory.</summary>
-    public static Func<IPartyKeeper> Keeper { get; set; } = () => new MemoryPartyKeeper();
+    private static readonly ConditionalWeakTable<ISettingsStore, IPartyKeeper> keepers = new();
+
+    /// <summary>
+    /// Keeps the party file of the platform with this store in <paramref name="keeper"/>; without one the
+    /// evening lives in memory. Set it before the platform's session is first asked for.
+    /// </summary>
+    public static void KeepIn(ISettingsStore store, IPartyKeeper keeper) => keepers.AddOrUpdate(store, keeper);
 
     /// <summary>The evening of this platform, read from the party file the first time.</summary>
     public static PartySession Of(IPlatform platform) =>
-        sessions.GetValue(platform.Settings, _ => new PartySession(Keeper(), new FairDice(new PlatformDice(platform.Random))));
+        sessions.GetValue(platform.Settings, store => new PartySession(
+            keepers.TryGetValue(store, out var keeper) ? keeper : new MemoryPartyKeeper(),
+            new FairDice(new PlatformDice(platform.Random))));
 
     /// <summary>A session over a given file and dice, for tests.</summary>
     internal static PartySession Over(IPartyKeeper keeper, IDiceSource dice) => new(keeper, dice);

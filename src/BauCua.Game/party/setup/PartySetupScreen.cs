@@ -53,6 +53,9 @@ public sealed class PartySetupScreen : SceneComponent
     /// <summary>The seat typing goes to, or −1 when none is picked.</summary>
     internal int Editing => editing;
 
+    /// <summary>Which gamepad slot plays which seat.</summary>
+    internal IReadOnlyDictionary<int, int> Claims() => session.Claims.Claims;
+
     public override void Start()
     {
         session = PartySession.Of(Platform);
