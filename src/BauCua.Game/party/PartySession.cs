@@ -70,6 +70,9 @@ internal sealed class PartySession
 
     public PartyHistory History { get; private set; } = new();
 
+    /// <summary>The table of the party last ended, whose chart can still be shown, until the next starts.</summary>
+    public PartyTable? Ended { get; private set; }
+
     /// <summary>The tally of the party last ended, until the next starts.</summary>
     public PartyTally? LastTally { get; private set; }
 
@@ -106,6 +109,7 @@ internal sealed class PartySession
         var history = new PartyHistory();
         history.Start(table.State);
         LastTally = null;
+        Ended = null;
         Refunded = false;
         Resume(table, history);
         Save();
@@ -134,7 +138,7 @@ internal sealed class PartySession
         tallies = TallyArchive.Add(tallies, tally);
         table.Changed -= Follow;
         Table = null;
-        History = new PartyHistory();
+        Ended = table;
         LastTally = tally;
         Claims = new PadClaims();
         Draft = new SetupDraft(Profiles);
@@ -149,7 +153,7 @@ internal sealed class PartySession
     public void Leave() => Table?.ReturnUnsettledStakes();
 
     /// <summary>Writes the party file as things stand.</summary>
-    public void Save() => keeper.Save(new PartyFileData([.. Profiles.Profiles], tallies, Table?.State.Snapshot(), [.. History.Rounds]));
+    public void Save() => keeper.Save(new PartyFileData([.. Profiles.Profiles], tallies, Table?.State.Snapshot(), Table is null ? [] : [.. History.Rounds]));
 
     private void Resume(PartyTable table, PartyHistory history)
     {

@@ -84,7 +84,7 @@ public sealed class EveningChart : SceneComponent
         }
     }
 
-    private List<SeatState> Seats() => session.Table is { } table ? [.. table.State.Seats.OfType<SeatState>()] : [];
+    private List<SeatState> Seats() => (session.Table ?? session.Ended) is { } table ? [.. table.State.Seats.OfType<SeatState>()] : [];
 
     /// <summary>A seat's balance after every round; a round it was not seated for keeps its last balance.</summary>
     internal static List<long> Line(IReadOnlyList<RoundRecord> rounds, int seat)
