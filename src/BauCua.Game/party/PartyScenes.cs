@@ -7,4 +7,6 @@ internal static class PartyScenes
     public const string Table = "PartyTable";
     public const string HowPlay = "PartyHowPlay";
     public const string Menu = "Menu";
+    public const string Records = "PartyRecords";
+    public const string Scores = "Top";
 }

@@ -191,3 +191,26 @@ public class PartyTableTests
         Assert.Equal("", third.Text("txtWord"));
     }
 }
+
+public class PartyRecordsTests
+{
+    [Fact]
+    public void The_scores_screen_lists_the_last_twenty_parties_newest_first()
+    {
+        var tallies = Enumerable.Range(1, 25)
+            .Aggregate((IReadOnlyList<PartyTally>)[], (kept, n) => TallyArchive.Add(kept,
+                new PartyTally($"party {n}", n, [new TallyLine("An", Token.RedCircle, 5000 + n, n, 0, 10, n, 1, 0)], -n)));
+        var f = new PartyFixture(new MemoryPartyKeeper(new PartyFileData([], tallies)));
+
+        f.Press("btnTop");
+        f.Press("btnPartyRecords");
+
+        Assert.Equal("PartyRecords", f.Host.CurrentScene);
+        Assert.StartsWith("party 25 ·", f.Text("txtPartyRecord0"));
+        Assert.StartsWith("party 6 ·", f.Text("txtPartyRecord19"));
+        Assert.Contains("1. An +25K", f.Text("txtPartyRecord0"));
+        Assert.False(f.Shown("txtNoRecords"));
+        f.Press("btnBack");
+        Assert.Equal("Top", f.Host.CurrentScene);
+    }
+}
