@@ -21,6 +21,7 @@ public sealed class PartyTableScreen : SceneComponent
     [ExactCount(squareCount)] public IButton[] squares = [];
     [ExactCount(squareCount)] public IPicture[] misses = [];
     [ExactCount(squareCount)] public IPicture[] wins = [];
+    [ExactCount(squareCount)] public IPicture[] stakeBacks = [];
     [ExactCount(squareCount * seatCount)] public IPicture[] stakeTokens = [];
     [ExactCount(squareCount * seatCount)] public ITextLabel[] stakeLabels = [];
     [ExactCount(squareCount * seatCount)] public IPicture[] cursors = [];
@@ -238,6 +239,7 @@ public sealed class PartyTableScreen : SceneComponent
         var opened = state.Phase == Phase.Opened && state.LastDice is not null;
         for (var s = 0; s < squareCount; s++)
         {
+            var any = false;
             for (var i = 0; i < seatCount; i++)
             {
                 var slot = s * seatCount + i;
@@ -246,9 +248,11 @@ public sealed class PartyTableScreen : SceneComponent
                 stakeLabels[slot].Visible = stake > 0;
                 if (stake <= 0)
                     continue;
+                any = true;
                 stakeTokens[slot].Sprite = tokens[(int)state.SeatAt(i)!.Token];
                 stakeLabels[slot].ShowAmount(new Amount("", stake, "K"));
             }
+            stakeBacks[s].Visible = any;
             var matched = opened ? state.LastDice!.Value.Count((Square)s) : 0;
             wins[s].Visible = opened && matched > 0;
             misses[s].Visible = opened && matched == 0;
