@@ -16,4 +16,7 @@ internal static class AppIdentity
     public const string TitleMessage = "window.title";
 
     public const string VersionSlot = "{version}";
+
+    /// <summary>The id of the desktop entry, the icons and the metainfo; the window's class says it too.</summary>
+    public const string AppId = "vn.baucua.BauCua";
 }

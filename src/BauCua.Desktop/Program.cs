@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Platform;
+using BauCua.Engine.Files;
 using BauCua.Game.Party;
 
 namespace BauCua.Desktop;
@@ -12,10 +14,15 @@ internal static class Program
     private static int Main(string[] args)
     {
         var started = Stopwatch.GetTimestamp();
-        switch (OptionParser.Parse(args))
+        var parsed = OptionParser.Parse(args);
+        if (parsed is not ParseResult.Run)
+            ParentConsole.Attach();
+        switch (parsed)
         {
             case ParseResult.Help:
                 Console.WriteLine(OptionParser.Usage);
+                Console.WriteLine();
+                Console.WriteLine($"The balance and settings are kept in {DataFolder.Resolve()} (--data-dir keeps them elsewhere).");
                 return 0;
             case ParseResult.Version:
                 Console.WriteLine($"BauCua {AppIdentity.Version}");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using BauCua.Engine.Files;
@@ -132,13 +131,9 @@ public sealed class PartyFileStore
 
     private void MoveAside(string fault)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".bad-" + stamp;
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.bad-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
+            var aside = AsideFile.Move(FilePath);
             log.LogWarning($"party file {FilePath} could not be read ({fault}); moved it to {aside} and started with no players");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
