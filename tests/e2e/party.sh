@@ -2,13 +2,15 @@
 # Three players at the party table in a real window: opened with --party and An banking, a round by mouse (a
 # seat picked in the seat strip), a round by keys (F3/F4 pick the seat, 1-9 the chip, Q W E / A S D the
 # square, Space shakes and opens), eight more rounds by keys, the chart, a stake left on the table when the
-# window closes (it comes back), the tally, and a second launch from the menu that finds the same balances.
-# Every step is checked on a screenshot and in party.json. Gamepads are played from recorded readings by the
-# headless tests (no gamepad exists here); the window shows what they show.
-# Run inside an X display (scripts/window-tests starts Xvfb). Usage: party.sh GAME XCLOSE OUTDIR
+# window closes (it comes back), a second launch from the menu that finds the same balances, the game killed
+# with stakes on the table (they come back once at the next start), and the tally.
+# Then three gamepads, played into the game's own window from a recording (tests/e2e/pads.rec, by PadReplay,
+# as no gamepad exists here), claim the kept players' seats at the set-up and play a round with An banking.
+# Every step is checked on a screenshot and in party.json.
+# Run inside an X display (scripts/window-tests starts Xvfb). Usage: party.sh GAME XCLOSE OUTDIR PADREPLAY
 set -uo pipefail
 
-game=$1 xclose=$2 out=$3
+game=$1 xclose=$2 out=$3 padreplay=$4
 here=$(dirname "$0")
 scenes="$(dirname "$game")/assets/scenes"
 data=$(mktemp -d)
@@ -22,6 +24,10 @@ seat_balance() { jq -r --arg n "$1" '.current.seats[] | select(. != null and .na
 kept_balance() { jq -r --arg n "$1" '.profiles[] | select(.name == $n) | .balance' "$party" 2>/dev/null; }
 balances_sum() { jq -r '[.current.seats[] | select(. != null) | .balance] | add' "$party" 2>/dev/null; }
 rounds() { jq -r '.history | length' "$party" 2>/dev/null; }
+wait_balances() { # "AN BÌNH CHI"
+    for _ in $(seq 60); do [ "$(seat_balance An) $(seat_balance "Bình") $(seat_balance Chi)" = "$1" ] && return 0; sleep 0.05; done
+    return 1
+}
 wait_rounds() { # N
     for _ in $(seq 60); do [ "$(rounds)" = "$1" ] && return 0; sleep 0.05; done
     return 1
@@ -82,6 +88,19 @@ press Menu btnParty
 sleep 0.5
 shot resumed; check "the party goes on from the menu" not_blank resumed
 check "with the same balances" test "$(seat_balance An) $(seat_balance "Bình") $(seat_balance Chi)" = "$an $binh $chi"
+
+# Killed in the middle of a round, the game gives every seat its stakes back once at the next start.
+key F3; key 2; key w
+key F4; key 3; key e
+for _ in $(seq 60); do [ "$(seat_balance Chi)" = $((chi - 5)) ] && break; sleep 0.05; done
+check "the stakes are kept in the file as they are made" test "$(seat_balance "Bình") $(seat_balance Chi)" = "$((binh - 2)) $((chi - 5))"
+kill -KILL "$pid"; wait "$pid" 2>/dev/null; pid=""
+mkdir -p "$out/killed" && mv "$out"/*.png "$out/killed/"
+launch_game "$game" --data-dir "$data" --screenshot "$shot_file" --windowed --lang en
+check "after SIGKILL the start gives every seat its stakes back, once" wait_balances "$an $binh $chi"
+press Menu btnParty
+sleep 0.5
+shot resumed; check "and the party goes on from the menu" not_blank resumed
 press PartyTable btnEndParty
 sleep 0.3
 shot tally; check "ending the party shows the tally" unlike resumed tally
@@ -91,5 +110,42 @@ press PartyTable btnTallyMenu
 press Menu btnParty
 sleep 0.5
 shot setup; check "a new party starts at the set-up, the players kept" not_blank setup
+close_game
+
+echo "==> gamepads, from a recording"
+mkdir -p "$out/second" && mv "$out"/*.png "$out/second/"
+pads="$data/pads.rec"
+cp "$here/pads.rec" "$pads"
+# Three short words ("Gamepad 1" …) and a caret: more than a caret's blink, less than a new screen.
+small_change() { [ "$(differing_pixels "$1" "$2")" -gt 600 ]; }
+# Lets the recording go on from its next wait, once the game has taken the go.
+go() {
+    touch "$pads.go"
+    for _ in $(seq 250); do [ -e "$pads.go" ] || return 0; sleep 0.02; done
+    return 1
+}
+launch_game "$padreplay" --pads "$pads" --data-dir "$data" --screenshot "$shot_file" --windowed --lang en
+press Menu btnParty
+press PartySetup btnProfile0
+press PartySetup btnSeatName1
+press PartySetup btnProfile1
+press PartySetup btnProfile2
+press PartySetup btnBanker
+shot pads-seated; check "the kept players sit at the set-up, An banking" not_blank pads-seated
+go
+sleep 0.5
+shot pads-claimed; check "each pad's claim shows in its seat's row" small_change pads-seated pads-claimed
+press PartySetup btnStart
+sleep 0.5
+go
+for _ in $(seq 60); do [ "$(seat_balance Chi)" = $((chi - 5)) ] && break; sleep 0.05; done
+shot pads-staked; check "the pads' cursors and stakes show" unlike_text pads-claimed pads-staked
+check "Bình's pad staked 2K on Cua, took back and staked again" test "$(seat_balance "Bình")" = $((binh - 2))
+check "Chi's pad chose the 5K chip" test "$(seat_balance Chi)" = $((chi - 5))
+go
+check "An's pad shook and opened: the round is settled" wait_rounds 2
+check "the pads' round kept the money" test "$(balances_sum)" = $((an + binh + chi))
+case $(($(seat_balance "Bình") - binh)) in -2|2|4|6) check "Bình was paid as the dice showed" true ;; *) check "Bình was paid as the dice showed" false ;; esac
+shot pads-settled; check "the settlement of the pads' round shows" unlike pads-staked pads-settled
 close_game
 finish
