@@ -41,6 +41,8 @@ public sealed class menu : SceneComponent
         // Once: the amount is forgotten as soon as it is told, here or at the next launch.
         returnedShown = Platform.Stored().Balance.TakeReturned();
         WriteNotice();
+        // The party file is read at the start: a round a crash left unopened gives its stakes back at once.
+        _ = Party.PartySession.Of(Platform);
     }
 
     public override void OnLanguageChanged() => WriteNotice();

@@ -181,6 +181,8 @@ public class PartyTableTests
 
         var first = new MemoryPartyKeeper(leftBehind);
         var again = new PartyFixture(first);
+        // At the start, before anyone opens the party table, the file already holds the stakes given back.
+        Assert.All(first.Data.Current!.Seats.OfType<SeatSnapshot>(), seat => Assert.Equal(5000, seat.Balance));
         again.Press("btnParty");
         Assert.Equal(new Dictionary<string, long> { ["An"] = 5000, ["Bình"] = 5000, ["Chi"] = 5000 }, again.Balances());
         Assert.Equal(again.Host.Catalogs.Text("party.refunded"), again.Text("txtWord"));
