@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Three players at the party table in a real window: opened with --party and An banking, a round by mouse (a
 # seat picked in the seat strip), a round by keys (F3/F4 pick the seat, 1-9 the chip, Q W E / A S D the
-# square, Space shakes and opens), eight more rounds by keys, the chart, a stake left on the table when the
+# square, Space shakes and opens), eight more rounds by keys, the chart, F1's keys, a stake left on the table when the
 # window closes (it comes back), a second launch from the menu that finds the same balances, the game killed
 # with stakes on the table (they come back once at the next start), and the tally.
 # Then three gamepads, played into the game's own window from a recording (tests/e2e/pads.rec, by PadReplay,
-# as no gamepad exists here), claim the kept players' seats at the set-up and play a round with An banking.
+# as no gamepad exists here), claim the kept players' seats at the set-up, where a fourth player's name is
+# typed in, and play a round with An banking.
 # Every step is checked on a screenshot and in party.json.
 # Run inside an X display (scripts/window-tests starts Xvfb). Usage: party.sh GAME XCLOSE OUTDIR PADREPLAY
 set -uo pipefail
@@ -73,6 +74,10 @@ sleep 0.3
 shot chart; check "C shows the chart of the evening" unlike keys chart
 key Escape
 sleep 0.3
+key F1
+shot keys-list; check "F1 lists the party table's keys" unlike keys keys-list
+key Escape
+sleep 0.3
 
 # A stake on the table when the window closes comes back.
 key F3; key 2; key w
@@ -130,13 +135,17 @@ press PartySetup btnProfile0
 press PartySetup btnSeatName1
 press PartySetup btnProfile1
 press PartySetup btnProfile2
+# A fourth player typed in through the window's text input, Vietnamese letters and all.
+press PartySetup btnAddSeat
+xdotool type --delay 100 "Dũng"
 press PartySetup btnBanker
-shot pads-seated; check "the kept players sit at the set-up, An banking" not_blank pads-seated
+shot pads-seated; check "the kept players and a typed one sit at the set-up, An banking" not_blank pads-seated
 go
 sleep 0.5
 shot pads-claimed; check "each pad's claim shows in its seat's row" small_change pads-seated pads-claimed
 press PartySetup btnStart
 sleep 0.5
+check "the typed name sits at the table, a new player at 5000" test "$(seat_balance "Dũng")" = 5000
 go
 for _ in $(seq 60); do [ "$(seat_balance Chi)" = $((chi - 5)) ] && break; sleep 0.05; done
 shot pads-staked; check "the pads' cursors and stakes show" unlike_text pads-claimed pads-staked
@@ -144,7 +153,7 @@ check "Bình's pad staked 2K on Cua, took back and staked again" test "$(seat_ba
 check "Chi's pad chose the 5K chip" test "$(seat_balance Chi)" = $((chi - 5))
 go
 check "An's pad shook and opened: the round is settled" wait_rounds 2
-check "the pads' round kept the money" test "$(balances_sum)" = $((an + binh + chi))
+check "the pads' round kept the money" test "$(balances_sum)" = $((an + binh + chi + 5000))
 case $(($(seat_balance "Bình") - binh)) in -2|2|4|6) check "Bình was paid as the dice showed" true ;; *) check "Bình was paid as the dice showed" false ;; esac
 shot pads-settled; check "the settlement of the pads' round shows" unlike pads-staked pads-settled
 close_game
