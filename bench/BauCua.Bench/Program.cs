@@ -208,7 +208,10 @@ internal static class Program
                    $"{g.Frames} frames measured after the first frame and a warm-up of 300 more. The game paces itself at 60 frames a second with a " +
                    "sleep; the empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
                    $"clears and shows each frame. The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
-                   $"frames ({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown). " +
+                   $"frames ({g.PressesTaken} of {g.Presses} presses taken); the solo table's bowl, shaken in the warm-up, shakes until that press opens it. " +
+                   $"The party table's turn (three players from --party, the first banking) is a chip and three stakes for two seats, the shake at frame 105 " +
+                   $"and the opening at 285 of each pass, so its bowl shakes 180 measured frames to the solo's 105 and its settlement panel shows " +
+                   $"({w.Party.PressesTaken} of {w.Party.Presses} presses taken). Idle frames are those with no press and no timed sequence pending (worst run shown). " +
                    $"CPU per frame and per second is the whole process's (every thread, the software GL's included) over the measured frames, per frame shown " +
                    $"or per wall second. Idle menu and table: the scene opened and left alone; after a stake: the table with one chip staked at frame 45 of the warm-up, " +
                    $"so the bowl waits to be opened. Start-up is from the process's start to its first frame shown; peak RSS is the process's high-water mark " +
