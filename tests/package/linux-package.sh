@@ -53,7 +53,9 @@ check "the metainfo's releases are the changelog's, newest first, the first one 
     = "$(sed -n 's/^## //p' "$repo/CHANGELOG.md")" -a "$(grep -o -m1 '<release version="[^"]*"' "$metainfo")" = "<release version=\"$version\""
 check "the metainfo's licence names ours and the shipped ones, nothing proprietary" \
     grep -q '<project_license>MIT AND Zlib AND OFL-1.1 AND Apache-2.0</project_license>' "$metainfo"
-for field in '<url type="homepage">' '<developer id=' '<screenshot type="default">' '<summary xml:lang="vi">' '<p xml:lang="vi">'; do
+# The game has no web site of its own, so the metainfo names no address someone else may hold.
+check "the metainfo names no web address" sh -c '! grep -q "https\\?://" "$1"' sh "$metainfo"
+for field in '<developer id=' '<summary xml:lang="vi">' '<p xml:lang="vi">'; do
     check "the metainfo holds $field" grep -q "$field" "$metainfo"
 done
 entry=$package/share/applications/$app_id.desktop
@@ -99,7 +101,8 @@ check "--version names the version" test "$("${bare[@]}" "$package/BauCua" --ver
 echo "==> a round with the packaged game"
 cd "$root"
 launch_game "${bare[@]}" "$package/BauCua" --screenshot "$shot_file" --windowed
-check "the window title names the version" test "$(xdotool getwindowname "$wid")" = "Bầu Cua $version — Tiền ảo"
+title_names_version() { [[ "$(xdotool getwindowname "$wid")" == "Bầu Cua $version — "?* ]]; }
+check "the window title names the version, then the language's words" title_names_version
 check "the window's class is the desktop entry's id" test "$(xprop -id "$wid" WM_CLASS)" = "WM_CLASS(STRING) = \"$app_id\", \"$app_id\""
 check "the window carries the icon in three sizes" \
     test "$(xprop -id "$wid" _NET_WM_ICON | grep -o 'Icon ([0-9]* x [0-9]*)' | tr '\n' ' ')" = "Icon (32 x 32) Icon (64 x 64) Icon (128 x 128) "
