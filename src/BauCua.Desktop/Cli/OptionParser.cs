@@ -17,6 +17,8 @@ internal static class OptionParser
           3  no display could be opened
           4  a scene, image, sound or font file is broken (its name is printed)
           5  the game is already open on the same data folder (a small window, or a line on stderr, says which)
+          6  the data folder's lock file cannot be used: a folder, a link, a FIFO or no permission (it is named)
+          7  a library the window needs is missing (X11, OpenGL or its driver; its Debian package is named)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
