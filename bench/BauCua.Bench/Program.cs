@@ -203,6 +203,7 @@ internal static class Program
         var w = WindowComparison.Measure(rounds, WindowPrograms.Built);
         var (g, e) = (w.Game, w.Empty);
         CpuPerFrame(table, "Frames", g, e);
+        PartyAgainstSolo(table, "", w);
         table.Add("Frames: managed bytes per frame (all)", Num(g.BytesPerFrame, "F1"), $"empty {Num(e.BytesPerFrame, "F1")}", "", "", null);
         table.Add("Frames: managed bytes per idle frame", Num(g.BytesPerIdleFrame, "F1"), $"empty {Num(e.BytesPerIdleFrame, "F1")}",
             $"{g.IdleFrames} idle of {g.Frames}", "0", g.IdleFrames > 0 ? g.BytesPerIdleFrame == 0 : null);
@@ -217,6 +218,7 @@ internal static class Program
             Progress("window: the same, with both windows built by Native AOT");
             var a = WindowComparison.Measure(rounds, WindowPrograms.NativeAotIn(aot));
             CpuPerFrame(table, "Frames, Native AOT", a.Game, a.Empty);
+            PartyAgainstSolo(table, ", Native AOT", a);
             CpuPerSecond(table, "idle menu, Native AOT", a.IdleMenu, a, 1);
             CpuPerSecond(table, "idle table, Native AOT", a.IdleTable, a, 1);
             CpuPerSecond(table, "table after a stake, Native AOT", a.StakedTable, a, 5);
@@ -231,6 +233,9 @@ internal static class Program
                    "The spinning empty window keeps the window library's own pacing (SetTargetFPS(60), which spins out the end of each frame) and only " +
                    "clears and shows each frame; the waiting one shows its first frame, then waits for events (EnableEventWaiting). The turn is a chip, three stakes and the shake/open button pressed in the warm-up and again in the measured " +
                    $"frames ({g.PressesTaken} of {g.Presses} presses taken); idle frames are those with no press and no timed sequence pending (worst run shown). " +
+                   $"The party table's turn (three players from --party, the first banking) is a chip and three stakes for two seats, the shake at frame 105 " +
+                   $"and the opening at 285 of each pass, so its bowl shakes 180 measured frames to the solo's 105 and its settlement panel shows " +
+                   $"({w.Party.PressesTaken} of {w.Party.Presses} presses taken). " +
                    $"CPU per frame and per second is the whole process's (every thread, the software GL's included) over the measured frames, per frame shown " +
                    $"or per wall second. Idle menu and table, and both empty windows' CPU per second: measured by the clock, over 10 s from 4 s after the first frame, " +
                    $"the window woken only at the span's start and end; idle: the scene opened and left alone; after a stake: the table with one chip staked at frame 45, " +
@@ -243,6 +248,13 @@ internal static class Program
         var ratio = game.CpuMsPerFrame / empty.CpuMsPerFrame;
         table.Add($"{what}: CPU per frame, a turn in 600 frames", $"{Num(game.CpuMsPerFrame, "F3")} ms", $"empty {Num(empty.CpuMsPerFrame, "F3")} ms",
             $"{Num(ratio, "F2")}×", "≤ 1.0×", ratio <= 1.0);
+    }
+
+    private static void PartyAgainstSolo(ResultTable table, string build, WindowComparison w)
+    {
+        var ratio = w.Party.CpuMsPerFrame / w.Game.CpuMsPerFrame;
+        table.Add($"Frames{build}: CPU per frame, the party table's turn (3 seats)", $"{Num(w.Party.CpuMsPerFrame, "F3")} ms",
+            $"solo table {Num(w.Game.CpuMsPerFrame, "F3")} ms", $"{Num(ratio, "F2")}×", "≤ 1.1×", ratio <= 1.1);
     }
 
     private static void StartupAndMemory(ResultTable table, string build, WindowComparison w, double startGoal)

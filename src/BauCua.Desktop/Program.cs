@@ -3,6 +3,7 @@ using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Platform;
 using BauCua.Engine.Files;
+using BauCua.Game.Party;
 
 namespace BauCua.Desktop;
 
@@ -30,7 +31,7 @@ internal static class Program
                 Console.Error.WriteLine($"BauCua: {error.Message}");
                 return ExitCodes.BadOption;
             case ParseResult.Run run:
-                return Launcher.Run(run.Options, firstSceneName, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
+                return Launcher.Run(run.Options, run.Options.Party is null ? firstSceneName : PartyCommandLine.FirstScene, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
             default:
                 throw new UnreachableException();
         }

@@ -23,6 +23,8 @@ internal static class OptionTable
         new("--stats", null, "print the time to the first frame and the work per frame"),
         new("--lang", "vi|en", "show the game in Vietnamese or English, and keep that choice"),
         new("--verbose", null, "print everything the window and sound libraries say"),
+        new("--party", "NAMES", "open a party table with these players, as in \"An,Bình,Chi\" (saved ones by name, else new at 5000)"),
+        new("--banker", "NAME", "with --party: this player banks (else the house does)"),
     ];
 
     /// <summary>Names that stand for another option.</summary>

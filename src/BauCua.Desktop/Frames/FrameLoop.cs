@@ -29,7 +29,7 @@ internal sealed class FrameLoop(
     double? exitAfterSeconds)
 {
     private readonly FrameClock clock = new();
-    private readonly FrameDemands demands = new([new GameDemand(host), audio, observer]);
+    private readonly FrameDemands demands = new([new GameDemand(host), new GamepadDemand(), audio, observer]);
     private readonly TimeSpan? exitAt = exitAfterSeconds is { } limit ? TimeSpan.FromSeconds(limit) : null;
     private readonly InputPump input = new(host, pointer);
     private readonly RedrawPolicy redraw = new(new ChangeWatch(pointer));

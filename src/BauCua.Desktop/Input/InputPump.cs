@@ -3,6 +3,8 @@ using BauCua.Desktop.Window;
 using BauCua.Engine.Focus;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
+using BauCua.Platform;
+using System.Text;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Input;
@@ -18,6 +20,7 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
 {
     private readonly List<(KeyboardKey Key, string Name)> shortcuts = [];
     private readonly HashSet<KeyboardKey> pressedKeys = [];
+    private readonly StringBuilder typed = new();
     private readonly HashSet<KeyboardKey> claimed = [];
 
     private static readonly (KeyboardKey Key, FocusMove Move)[] arrows =
@@ -71,6 +74,15 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         }
         if (WentDown(KeyboardKey.Escape))
             host.PressBack();
+        // Backspace erases letters on a screen that takes typing, and repeats while held as text fields do.
+        if (WentDown(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            host.PressKey(IFrameInput.EraseKey);
+        if (typed.Length > 0)
+        {
+            host.Type(typed.ToString());
+            typed.Clear();
+        }
+        GamepadPoll.Poll(host);
         if (WentDown(KeyboardKey.Tab))
             host.MoveFocus(Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next);
         foreach (var (key, move) in arrows)
@@ -108,6 +120,8 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         {
             if (character == KeyNames.ShortcutsCharacter)
                 pressedKeys.Add(KeyNames.ShortcutsKey);
+            if (Rune.IsValid(character))
+                typed.Append(char.ConvertFromUtf32(character));
         }
     }
 

@@ -22,6 +22,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> lateFailures = new();
     private HashSet<int> keysNext = [];
     private HashSet<int> keysNow = [];
+    private string typedNext = "";
+    private string typedNow = "";
+    private readonly GamepadReading[] gamepads = new GamepadReading[IFrameInput.GamepadSlots];
     private string? pendingScene;
     private Scene? readScene;
     private int depth;
@@ -219,6 +222,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     {
         depth++;
         (keysNow, keysNext) = (keysNext, keysNow);
+        (typedNow, typedNext) = (typedNext, "");
         var resumes = Sequences.Resumes;
         var before = activity;
         try
@@ -246,6 +250,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         finally
         {
             keysNow.Clear();
+            typedNow = "";
             depth--;
             if (Sequences.Resumes != resumes)
                 activity++;
@@ -314,6 +319,36 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     }
 
     public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
+
+    public string Typed => typedNow;
+
+    public GamepadReading Gamepad(int slot) => (uint)slot < (uint)gamepads.Length ? gamepads[slot] : default;
+
+    /// <summary>Sets what a gamepad slot holds from the next <see cref="Step"/> on, until it is set again.</summary>
+    public void SetGamepad(int slot, GamepadReading reading)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(slot, gamepads.Length);
+        // A pad that changed is input: the game is not at rest while someone is playing on it.
+        if (gamepads[slot] == reading)
+            return;
+        gamepads[slot] = reading;
+        activity++;
+    }
+
+    /// <summary>
+    /// Takes in characters typed on the keyboard; they count as typed during the next <see cref="Step"/> only.
+    /// Ignored while a modal group is shown, as keys are.
+    /// </summary>
+    public void Type(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        if (characters.Length > 0 && CurrentSceneObject?.ModalShown != true)
+        {
+            typedNext += characters;
+            activity++;
+        }
+    }
 
     /// <summary>The current scene's object of this name and type; throws when there is none.</summary>
     public T Find<T>(string name) where T : class =>

@@ -14,6 +14,7 @@ public sealed class menu : SceneComponent
     internal const string Play = "play";
     internal const string OpenSceneA = "top";
     internal const string OpenSceneB = "howplay";
+    internal const string OpenParty = "party";
 
     internal const string SceneA = "Top";
     internal const string SceneB = "HowPlay";
@@ -40,6 +41,8 @@ public sealed class menu : SceneComponent
         // Once: the amount is forgotten as soon as it is told, here or at the next launch.
         returnedShown = Platform.Stored().Balance.TakeReturned();
         WriteNotice();
+        // The party file is read at the start: a round a crash left unopened gives its stakes back at once.
+        _ = Party.PartySession.Of(Platform);
     }
 
     public override void OnLanguageChanged() => WriteNotice();
@@ -67,6 +70,8 @@ public sealed class menu : SceneComponent
         }
         if (command == OpenSceneB)
             Platform.Scenes.LoadScene(SceneB);
+        if (command == OpenParty)
+            Platform.Scenes.LoadScene(Party.PartySession.Of(Platform).Table is null ? Party.PartyScenes.Setup : Party.PartyScenes.Table);
     }
 
     /// <summary>How long the menu says that a link could not be opened.</summary>

@@ -60,6 +60,28 @@ public class DeadlineSteppingTests
         Assert.False(t.Host.AtRest);
     }
 
+    [Fact]
+    public void Typed_letters_and_a_changed_gamepad_end_the_rest_and_an_unchanged_gamepad_does_not()
+    {
+        using var t = new TableFixture();
+        var inputs = new (string What, Action<BauCua.Engine.Hosting.GameHost> Give, bool EndsRest)[]
+        {
+            ("a pad that reads as before", h => h.SetGamepad(0, default), false),
+            ("a pad plugged in", h => h.SetGamepad(0, new BauCua.Platform.GamepadReading(true)), true),
+            ("the same pad, nothing pressed", h => h.SetGamepad(0, new BauCua.Platform.GamepadReading(true)), false),
+            ("A pressed on it", h => h.SetGamepad(0, new BauCua.Platform.GamepadReading(true, BauCua.Platform.GamepadButtons.A)), true),
+            ("a letter typed", h => h.Type("a"), true),
+        };
+        foreach (var (what, give, endsRest) in inputs)
+        {
+            t.Host.StepToNextDue(frame);
+            t.Host.Step(frame);
+            Assert.True(t.Host.AtRest, $"at rest before {what}");
+            give(t.Host);
+            Assert.True(t.Host.AtRest != endsRest, what);
+        }
+    }
+
     private static List<string> Play(int seed, bool skip)
     {
         // The session's best is kept for the process's life, as a game's run is one process.

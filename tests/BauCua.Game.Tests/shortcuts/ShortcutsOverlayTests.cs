@@ -16,7 +16,7 @@ public class ShortcutsOverlayTests
     private const string overlayName = "shortcutsOverlay";
     private const string overlayKey = "F1";
 
-    public static TheoryData<string> Scenes() => ["ChoiNgay", "Menu", "Top", "HowPlay", "Settings"];
+    public static TheoryData<string> Scenes() => ["ChoiNgay", "Menu", "Top", "HowPlay", "Settings", "PartySetup", "PartyHowPlay", "PartyRecords"];
 
     [Theory]
     [MemberData(nameof(Scenes))]
