@@ -45,9 +45,12 @@ public static class MessageCodec
         void Add<T>(MessageType type) where T : IWireMessage<T> => table[(byte)type] = (ref WireReader from) => T.Read(ref from);
         Add<JoinRequest>(MessageType.Join);
         Add<StakeIntent>(MessageType.Stake);
+        Add<TakeBackIntent>(MessageType.TakeBack);
         foreach (var kind in SeatIntent.Kinds)
             table[(byte)kind] = (ref WireReader from) => SeatIntent.Read(kind, ref from);
         Add<Welcome>(MessageType.Welcome);
+        Add<TableStateMessage>(MessageType.TableState);
+        Add<TableEventMessage>(MessageType.TableEvent);
         Add<IntentRefused>(MessageType.IntentRefused);
         Add<PresenceMessage>(MessageType.Presence);
         Add<ConnectionRefused>(MessageType.ConnectionRefused);

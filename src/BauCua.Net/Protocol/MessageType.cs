@@ -7,6 +7,7 @@ public enum MessageType : byte
     Stake = 2,
     TakeBack = 3,
     Ready = 4,
+    Refill = 9,
     Shake = 5,
     Open = 6,
     PassBank = 7,

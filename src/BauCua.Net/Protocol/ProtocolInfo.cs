@@ -9,8 +9,11 @@ public static class ProtocolInfo
     /// <summary>The UDP port a host listens on unless told otherwise.</summary>
     public const int DefaultPort = 47474;
 
-    /// <summary>No message of ours is longer; anything longer is dropped unread.</summary>
-    public const int MaxMessageBytes = 1024;
+    /// <summary>No message of ours is longer (a whole table of six seats is the longest); anything longer is dropped unread.</summary>
+    public const int MaxMessageBytes = 2048;
+
+    /// <summary>No intent of a client is longer; a host drops anything longer unread.</summary>
+    public const int MaxIntentBytes = 96;
 
     /// <summary>The first bytes of a discovery request and reply, so stray datagrams are told apart cheaply.</summary>
     public static ReadOnlySpan<byte> Magic => "BCua"u8;

@@ -50,6 +50,12 @@ public ref struct WireReader
         return span.IsEmpty ? default : Check(BinaryPrimitives.ReadUInt32LittleEndian(span), min, max);
     }
 
+    public long Int64(long min, long max)
+    {
+        var span = Take(8);
+        return span.IsEmpty ? default : Check(BinaryPrimitives.ReadInt64LittleEndian(span), min, max);
+    }
+
     public T Enum<T>(T max) where T : struct, System.Enum
     {
         var raw = Byte(0, Convert.ToByte(max, System.Globalization.CultureInfo.InvariantCulture));

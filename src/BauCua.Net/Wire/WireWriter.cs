@@ -24,6 +24,8 @@ public sealed class WireWriter
 
     public void UInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Take(4), value);
 
+    public void Int64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Take(8), value);
+
     public void Bytes(ReadOnlySpan<byte> value) => value.CopyTo(Take(value.Length));
 
     /// <summary>A short text: its UTF-8 length in one byte, then the bytes. Longer texts are a bug of the sender.</summary>

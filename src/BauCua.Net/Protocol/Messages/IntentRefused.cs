@@ -3,10 +3,10 @@ using BauCua.Net.Wire;
 namespace BauCua.Net.Protocol;
 
 /// <summary>
-/// The host's no to one intent of this client. <see cref="ModelReason"/> is the table's own reason (a number the
-/// client's catalogue names) when <see cref="Reason"/> is <see cref="Refusal.NotAllowed"/>.
+/// The host's no to one intent of this client (number 0: to its intents in general, as when it sends too fast).
+/// <see cref="ModelReason"/> is the table's own reason when <see cref="Reason"/> is <see cref="NetRefusal.NotAllowed"/>.
 /// </summary>
-public sealed record IntentRefused(ushort Number, Refusal Reason, byte ModelReason) : IWireMessage<IntentRefused>
+public sealed record IntentRefused(ushort Number, NetRefusal Reason, byte ModelReason) : IWireMessage<IntentRefused>
 {
     public MessageType Type => MessageType.IntentRefused;
 
@@ -17,5 +17,5 @@ public sealed record IntentRefused(ushort Number, Refusal Reason, byte ModelReas
         to.Byte(ModelReason);
     }
 
-    public static IntentRefused Read(ref WireReader from) => new(from.UInt16(1), from.Enum(Refusal.NotYourSeat), from.Byte());
+    public static IntentRefused Read(ref WireReader from) => new(from.UInt16(), from.Enum(NetRefusal.NotYourSeat), from.Byte());
 }

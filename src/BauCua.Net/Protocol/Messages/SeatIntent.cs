@@ -2,11 +2,11 @@ using BauCua.Net.Wire;
 
 namespace BauCua.Net.Protocol;
 
-/// <summary>An intent with no fields but the seat's: take back, ready, shake, open, pass the bank, leave.</summary>
+/// <summary>An intent with no fields but the seat's: ready, shake, open, pass the bank, take a fresh balance, leave.</summary>
 public sealed record SeatIntent(MessageType Type, ushort Number, byte Seat) : IWireMessage
 {
     public static readonly MessageType[] Kinds =
-        [MessageType.TakeBack, MessageType.Ready, MessageType.Shake, MessageType.Open, MessageType.PassBank, MessageType.Leave];
+        [MessageType.Ready, MessageType.Shake, MessageType.Open, MessageType.PassBank, MessageType.Refill, MessageType.Leave];
 
     public void WriteFields(WireWriter to)
     {

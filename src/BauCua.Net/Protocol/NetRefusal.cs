@@ -1,7 +1,7 @@
 namespace BauCua.Net.Protocol;
 
 /// <summary>Why a host turned a connection, or an intent, away. Each has a word in the catalogues.</summary>
-public enum Refusal : byte
+public enum NetRefusal : byte
 {
     OtherVersion,
     WrongTableCode,
