@@ -12,7 +12,7 @@ internal sealed class PeerLink(int seat, ClientGuard guard)
     /// <summary>Set once the table has been sent: events go only to joined connections.</summary>
     public bool Joined { get; set; }
 
-    public long LastSlowWordMs { get; set; } = long.MinValue;
+    public long? LastSlowWordMs { get; set; }
 
     /// <summary>For a player who sat down just now: what to seat once the connection is up.</summary>
     public string? NewName { get; init; }

@@ -20,7 +20,7 @@ public sealed partial class TableHost
         {
             case Verdict.Slow:
                 Counters.SlowedMessages++;
-                if (now - link.LastSlowWordMs >= 1000)
+                if (link.LastSlowWordMs is not { } said || now - said >= 1000)
                 {
                     link.LastSlowWordMs = now;
                     transport.Send(peer, MessageCodec.ToBytes(new IntentRefused(0, NetRefusal.TooFast, 0)));

@@ -22,7 +22,7 @@ public sealed class TableClient : ITransportHandler, IDisposable
     private readonly List<PendingStake> pending = [];
     private readonly Presence[] presence = new Presence[PartyRules.MaxSeats];
     private readonly long startedMs;
-    private long lastAskMs = long.MinValue;
+    private long? lastAskMs;
     private int hostPeer = -1;
     private ushort lastNumber;
 
@@ -73,7 +73,7 @@ public sealed class TableClient : ITransportHandler, IDisposable
             Stage = ClientStage.NotFound;
             return;
         }
-        if (now - lastAskMs >= 250)
+        if (lastAskMs is not { } asked || now - asked >= 250)
         {
             lastAskMs = now;
             transport.SendUnconnected(settings.Host, MessageCodec.ToBytes(new FindTables(ProtocolInfo.Version)));

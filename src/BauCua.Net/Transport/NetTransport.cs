@@ -45,11 +45,14 @@ public sealed class NetTransport : INetEventListener, IDisposable
     /// <summary>Listens on <paramref name="port"/> (0: any free port) of <paramref name="bind"/> (null: every address).</summary>
     public void Start(IPAddress? bind, int port)
     {
+        // A v4 address to bind to listens on that address alone; a v6 one still takes v4 on every address.
+        if (bind is { AddressFamily: AddressFamily.InterNetwork })
+            manager.IPv6Enabled = false;
         var started = bind switch
         {
             null => manager.Start(IPAddress.Any, IPAddress.IPv6Any, port),
-            { AddressFamily: AddressFamily.InterNetworkV6 } => manager.Start(IPAddress.Any, bind, port, true),
-            _ => manager.Start(bind, IPAddress.IPv6Any, port, true),
+            { AddressFamily: AddressFamily.InterNetworkV6 } => manager.Start(IPAddress.Any, bind, port),
+            _ => manager.Start(bind, IPAddress.IPv6Any, port),
         };
         if (!started)
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
