@@ -10,4 +10,7 @@ internal static class ExitCodes
 
     /// <summary>Another game already has the same data folder open; this one wrote nothing.</summary>
     public const int AlreadyOpen = 5;
+
+    /// <summary>A network table could not be hosted or joined, or the host left it.</summary>
+    public const int NetworkEnded = 6;
 }

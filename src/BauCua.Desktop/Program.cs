@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Network;
 
 namespace BauCua.Desktop;
 
@@ -22,6 +23,10 @@ internal static class Program
             case ParseResult.Error error:
                 Console.Error.WriteLine($"BauCua: {error.Message}");
                 return ExitCodes.BadOption;
+            case ParseResult.Run { Options.Network.Serve: true } serve:
+                return NetworkLaunch.Serve(serve.Options);
+            case ParseResult.Run { Options.Network.Join: not null } join:
+                return NetworkLaunch.Join(join.Options);
             case ParseResult.Run run:
                 return Launcher.Run(run.Options, firstSceneName, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
             default:

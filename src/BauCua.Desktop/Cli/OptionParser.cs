@@ -20,6 +20,7 @@ internal static class OptionParser
           --stats             print the time to the first frame and the work per frame
           --lang vi|en        show the game in Vietnamese or English, and keep that choice
           --verbose           print everything the window and sound libraries say
+        """ + "\n" + NetworkOptions.Usage + "\n" + """
 
         Exit codes:
           0  the game ended normally
@@ -27,6 +28,7 @@ internal static class OptionParser
           3  no display could be opened
           4  a scene, image, sound or font file is broken (its name is printed)
           5  the game is already open on the same data folder (a small window, or a line on stderr, says which)
+          6  a network table could not be hosted or joined, or its host left
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -48,7 +50,8 @@ internal static class OptionParser
                 return null;
             }
 
-            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang"))
+            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang")
+                && !NetworkOptions.ValueOptions.Contains(name))
                 return new ParseResult.Error($"option {name} takes no value");
 
             switch (name)
@@ -102,10 +105,15 @@ internal static class OptionParser
                     options = options with { ExitAfterSeconds = seconds };
                     break;
                 default:
-                    return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+                    if (NetworkOptions.Take(options.Network, name, TakeValue) is not { } network)
+                        return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+                    if (network.Error is { } wrong)
+                        return new ParseResult.Error(wrong);
+                    options = options with { Network = network.Options };
+                    break;
             }
         }
-        return new ParseResult.Run(options);
+        return options.Network.Problem() is { } problem ? new ParseResult.Error(problem) : new ParseResult.Run(options);
     }
 
     private static (string Name, string? Value) Split(string arg)

@@ -25,6 +25,7 @@ public sealed class TableClient : ITransportHandler, IDisposable
     private long? lastAskMs;
     private int hostPeer = -1;
     private ushort lastNumber;
+    private long? leftAtMs;
 
     public TableClient(JoinSettings settings, ISeatTokens tokens, Func<long> clockMs)
     {
@@ -65,9 +66,12 @@ public sealed class TableClient : ITransportHandler, IDisposable
     public void Step()
     {
         transport.Poll(this);
+        var now = clockMs();
+        // A leave is over once the host closes the connection, or after a moment if that word never comes.
+        if (leftAtMs is { } left && Stage == ClientStage.Seated && (hostPeer < 0 || now - left > 1000))
+            Stage = ClientStage.Left;
         if (Stage != ClientStage.Finding)
             return;
-        var now = clockMs();
         if (now - startedMs > settings.FindForMs)
         {
             Stage = ClientStage.NotFound;
@@ -106,7 +110,7 @@ public sealed class TableClient : ITransportHandler, IDisposable
     public void Leave()
     {
         SendPlain(MessageType.Leave);
-        Stage = ClientStage.Left;
+        leftAtMs ??= clockMs();
     }
 
     /// <summary>Sends raw bytes to the host, for tests that play a broken or hostile client.</summary>
@@ -140,6 +144,8 @@ public sealed class TableClient : ITransportHandler, IDisposable
     {
         hostPeer = -1;
         pending.Clear();
+        if (leftAtMs is not null)
+            Stage = ClientStage.Left;
         if (Stage is ClientStage.Left or ClientStage.Broken)
             return;
         Refused = MessageCodec.Read<ConnectionRefused>(word);

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Net;
+
+namespace BauCua.Desktop.Cli;
+
+/// <summary>The network table's part of the command line: serve a table with no window, or join one.</summary>
+internal sealed record NetworkOptions
+{
+    public const string Usage = """
+          --serve             host a party table on the network with no window; Ctrl+C or SIGTERM ends it
+          --port P            the UDP port to host on (default 47474)
+          --bind ADDR         host on this one address only
+          --join HOST:PORT    join the party table hosted at HOST:PORT
+          --name NAME         your name at the table you join
+          --code CODE         the table code the host shows (optional)
+          --timeout SECS      drop a silent connection after SECS seconds (default 5)
+        """;
+
+    public bool Serve { get; init; }
+
+    public int? Port { get; init; }
+
+    public IPAddress? Bind { get; init; }
+
+    public IPEndPoint? Join { get; init; }
+
+    public string? Name { get; init; }
+
+    public string? Code { get; init; }
+
+    public int? TimeoutMs { get; init; }
+
+    public static readonly string[] ValueOptions = ["--port", "--bind", "--join", "--name", "--code", "--timeout"];
+
+    /// <summary>Takes one network option; null when <paramref name="name"/> is none, else an error or nothing.</summary>
+    public static (NetworkOptions Options, string? Error)? Take(NetworkOptions options, string name, Func<string?> value)
+    {
+        switch (name)
+        {
+            case "--serve":
+                return (options with { Serve = true }, null);
+            case "--port":
+                return int.TryParse(value(), NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port is >= 0 and <= 65535
+                    ? (options with { Port = port }, null)
+                    : (options, "--port needs a port number from 0 to 65535");
+            case "--bind":
+                return IPAddress.TryParse(value() ?? "", out var bind)
+                    ? (options with { Bind = bind }, null)
+                    : (options, "--bind needs an IP address, such as 192.168.1.20");
+            case "--join":
+                return IPEndPoint.TryParse(value() ?? "", out var host) && host.Port > 0
+                    ? (options with { Join = host }, null)
+                    : (options, "--join needs the host's address and port, such as 192.168.1.20:47474");
+            case "--name":
+                var typed = value();
+                return string.IsNullOrWhiteSpace(typed) ? (options, "--name needs your name") : (options with { Name = typed }, null);
+            case "--code":
+                var code = value();
+                return string.IsNullOrWhiteSpace(code) ? (options, "--code needs the table code") : (options with { Code = code }, null);
+            case "--timeout":
+                return double.TryParse(value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0.5 and <= 120
+                    ? (options with { TimeoutMs = (int)(seconds * 1000) }, null)
+                    : (options, "--timeout needs a number of seconds from 0.5 to 120");
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>What is wrong with the options taken together, or null.</summary>
+    public string? Problem()
+    {
+        if (Serve && Join is not null)
+            return "choose one of --serve and --join";
+        if (Join is not null && Name is null)
+            return "--join needs --name NAME";
+        if (!Serve && (Port is not null || Bind is not null))
+            return "--port and --bind go with --serve";
+        if (Join is null && (Name is not null || Code is not null))
+            return "--name and --code go with --join";
+        return null;
+    }
+}

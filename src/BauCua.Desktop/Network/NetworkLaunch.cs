@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Globalization;
+using BauCua.Desktop.Cli;
+using BauCua.Desktop.Platform;
+using BauCua.Desktop.Rendering;
+using BauCua.Engine.Files;
+using BauCua.Engine.Services;
+using BauCua.Engine.Texts;
+using BauCua.Net.Hosting;
+using BauCua.Net.Joining;
+using BauCua.Net.Protocol;
+using BauCua.Net.Transport;
+
+namespace BauCua.Desktop.Network;
+
+/// <summary>The two ways the command line reaches the network table: a host with no window, a seat from the terminal.</summary>
+internal static class NetworkLaunch
+{
+    /// <summary>The seats' tokens file in the data folder.</summary>
+    public const string TokensFile = "network-seats.txt";
+
+    public static int Serve(LaunchOptions options)
+    {
+        var network = options.Network;
+        var settings = new HostSettings
+        {
+            HostName = Environment.MachineName,
+            Port = network.Port ?? ProtocolInfo.DefaultPort,
+            Bind = network.Bind,
+            Transport = Transport(network),
+        };
+        return ServeLoop.Run(settings, Console.Out, Console.Error) ? ExitCodes.Ok : ExitCodes.NetworkEnded;
+    }
+
+    public static int Join(LaunchOptions options)
+    {
+        var network = options.Network;
+        var words = MessageCatalogs.Load(AssetPaths.Root);
+        var language = options.Language ?? SystemLanguage.FromEnvironment();
+        if (words.Has(language))
+            words.Use(language);
+        var dataDir = options.DataDir ?? DataFolder.Resolve(new ConsoleLog());
+        Directory.CreateDirectory(dataDir);
+        var clock = Stopwatch.StartNew();
+        var join = new JoinSettings(network.Join!, network.Name!)
+        {
+            TableCode = network.Code is { } code ? TableCode.Normalise(code) : "",
+            Transport = Transport(network),
+        };
+        using var client = new TableClient(join, new FileSeatTokens(Path.Combine(dataDir, TokensFile)), () => clock.ElapsedMilliseconds);
+        var host = new IPEndPointText(network.Join!.ToString(), network.Join.Port.ToString(CultureInfo.InvariantCulture));
+        var left = new TerminalTable(client, words, Console.Out).Run(Console.In, host);
+        return left ? ExitCodes.Ok : ExitCodes.NetworkEnded;
+    }
+
+    private static TransportSettings Transport(NetworkOptions network) => network.TimeoutMs is { } timeout
+        ? new TransportSettings { DisconnectTimeoutMs = timeout, LateAfterMs = Math.Max(timeout / 3, 300), PingIntervalMs = Math.Min(500, Math.Max(timeout / 5, 100)) }
+        : new TransportSettings();
+}
