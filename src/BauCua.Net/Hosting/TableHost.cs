@@ -35,6 +35,7 @@ public sealed partial class TableHost : ITransportHandler, IDisposable
         this.clockMs = clockMs;
         this.log = log;
         table = new PartyTable(settings.Rules, dice);
+        table.Changed += change => Changed?.Invoke(change);
         addresses = new AddressGuard(settings.Guard);
         TableCode = settings.TableCode ?? Protocol.TableCode.New();
         transport = new NetTransport(settings.Transport);
@@ -51,7 +52,7 @@ public sealed partial class TableHost : ITransportHandler, IDisposable
 
     public long BytesSent => transport.BytesSent;
 
-    /// <summary>Raised for every event of the table, after the clients were sent it.</summary>
+    /// <summary>Raised for every event of the table as it is applied, before the clients are sent it.</summary>
     public event Action<PartyEvent>? Changed;
 
     /// <summary>How a seat's player is connected; null for an empty seat.</summary>
@@ -110,7 +111,6 @@ public sealed partial class TableHost : ITransportHandler, IDisposable
                     transport.Send(peer, writer.Written);
             }
             Follow(change);
-            Changed?.Invoke(change);
         }
     }
 
