@@ -152,7 +152,7 @@ public sealed class TableClient : ITransportHandler, IDisposable
         Stage = how switch
         {
             PeerDrop.Refused => ClientStage.Refused,
-            PeerDrop.NoAnswer => ClientStage.NotFound,
+            PeerDrop.NoAnswer when Stage != ClientStage.Seated => ClientStage.NotFound,
             _ when Refused is { Reason: not NetRefusal.HostClosing } => ClientStage.Refused,
             _ => ClientStage.HostLeft,
         };
