@@ -29,6 +29,7 @@ public sealed partial class TableHost
             case Verdict.Drop:
                 Counters.ClientsDropped++;
                 log($"seat {link.Seat + 1} sent too fast and was dropped");
+                Forget(peer);
                 transport.Disconnect(peer, MessageCodec.ToBytes(new ConnectionRefused(NetRefusal.TooFast, ProtocolInfo.Version)));
                 return;
         }

@@ -91,7 +91,10 @@ public sealed partial class TableHost
         }
     }
 
-    void ITransportHandler.OnDisconnected(int peer, PeerDrop how, ReadOnlySpan<byte> word)
+    void ITransportHandler.OnDisconnected(int peer, PeerDrop how, ReadOnlySpan<byte> word) => Forget(peer);
+
+    // A connection that ended, or that the host ends: its seat waits for its player, its stakes back in its balance.
+    private void Forget(int peer)
     {
         if (!peers.Remove(peer, out var link) || links[link.Seat] is not { } seatLink || seatLink.Peer != peer)
             return;

@@ -114,10 +114,10 @@ public sealed class TableClient : ITransportHandler, IDisposable
     }
 
     /// <summary>Sends raw bytes to the host, for tests that play a broken or hostile client.</summary>
-    public void SendRaw(ReadOnlySpan<byte> bytes)
+    public void SendRaw(ReadOnlySpan<byte> bytes, bool reliable = true)
     {
         if (hostPeer >= 0)
-            transport.Send(hostPeer, bytes);
+            transport.Send(hostPeer, bytes, reliable);
     }
 
     public void Dispose()

@@ -74,10 +74,10 @@ public sealed class NetTransport : INetEventListener, IDisposable
 
     public int Connect(IPEndPoint host, ReadOnlySpan<byte> request) => manager.Connect(host, request)?.Id ?? -1;
 
-    public void Send(int peer, ReadOnlySpan<byte> message)
+    public void Send(int peer, ReadOnlySpan<byte> message, bool reliable = true)
     {
         if (peers.TryGetValue(peer, out var found))
-            found.Send(message, DeliveryMethod.ReliableOrdered);
+            found.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
     }
 
     public void SendToAll(ReadOnlySpan<byte> message) => manager.SendToAll(message, DeliveryMethod.ReliableOrdered);
