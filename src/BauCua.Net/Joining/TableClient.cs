@@ -175,7 +175,8 @@ public sealed class TableClient : ITransportHandler, IDisposable
                 break;
             case IntentRefused refused:
                 LastRefusal = refused;
-                pending.RemoveAll(stake => stake.Number == refused.Number);
+                // Number 0 says intents were dropped unread: any stake still waiting may be among them.
+                pending.RemoveAll(stake => refused.Number == 0 || stake.Number == refused.Number);
                 break;
             case PresenceMessage seen:
                 presence[seen.Seat] = seen.Presence;

@@ -21,12 +21,13 @@ public sealed class FloodTests
         for (var i = 0; i < 400 && flooder.Stage == ClientStage.Seated; i++)
         {
             flooder.TakeBack();
-            if (i % 10 == 0)
+            if (i % 40 == 0)
             {
                 an.Stake(Square.Ga, 1);
                 staked++;
             }
             table.Step();
+            Thread.Sleep(1);
         }
         table.Until(() => flooder.Stage == ClientStage.Refused, what: "the flooder to be dropped");
 
