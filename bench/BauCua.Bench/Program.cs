@@ -58,6 +58,8 @@ internal static class Program
         var table = new ResultTable();
         Logic(table);
         Disk(table);
+        Progress("network: loopback round trips, six clients");
+        Network.NetworkFigures.AddTo(table);
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
             Window(table, rounds, aot);
         else

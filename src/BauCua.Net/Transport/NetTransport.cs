@@ -78,9 +78,10 @@ public sealed class NetTransport : INetEventListener, IDisposable
     {
         if (peers.TryGetValue(peer, out var found))
             found.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+        // Sent now rather than at the library's next tick, which would add up to its update time to every answer.
+        manager.TriggerUpdate();
     }
 
-    public void SendToAll(ReadOnlySpan<byte> message) => manager.SendToAll(message, DeliveryMethod.ReliableOrdered);
 
     public void SendUnconnected(IPEndPoint to, ReadOnlySpan<byte> message) => manager.SendUnconnectedMessage(message, to);
 
