@@ -37,15 +37,14 @@ internal static class NetworkFigures
 
     private static (double Median, double P99, int Count) RoundTrips(int stakes)
     {
-        using var bench = new BenchTable(1, new GuardSettings());
+        using var bench = new BenchTable(1, new GuardSettings { IntentsPerSecond = 1e9, IntentBurst = 1e9 });
         var client = bench.Clients[0];
         var times = new List<double>();
         for (var i = 0; i < stakes; i++)
         {
             var started = Stopwatch.GetTimestamp();
             client.Stake(Square.Bau, 1);
-            while (client.Pending.Count > 0)
-                client.Step();
+            bench.StepUntil(() => client.Pending.Count == 0);
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (i % 20 == 19)
                 Thread.Sleep(20);
