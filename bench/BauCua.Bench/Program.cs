@@ -57,6 +57,7 @@ internal static class Program
 
         var table = new ResultTable();
         Logic(table);
+        Party(table);
         Disk(table);
         Progress("network: loopback round trips, six clients");
         Network.NetworkFigures.AddTo(table);
@@ -125,6 +126,19 @@ internal static class Program
         table.Note($"Logic: frame-thread time is each host step (engine step and store flush) of player-like turns on the file store, median of " +
                    $"{frames.ChangedFrames:N0} frames after a press that changed the balance against {frames.UnchangedFrames:N0} that changed nothing; " +
                    "the file is written on the store's own thread.");
+    }
+
+    private static void Party(ResultTable table)
+    {
+        Progress("logic: party rounds");
+        var rounds = new PartyRounds(seed);
+        var check = rounds.Check();
+        var party = Sampler.Measure(rounds.Play);
+        table.Add("Logic: party rounds per second (headless, six seats × three squares)", Num(party.PerSecond), "", "", "", null);
+        table.Add("Logic: managed bytes per party round", Num(party.BytesPerIteration, "F0"), "", "", "", null);
+        table.Note($"Logic: a party round ({party.IterationsPerRun:N0} a run, median of {party.Runs} runs) is 18 stakes (six seats, three squares each), " +
+                   $"the house's shake and opening with fair dice, and the settlement of every seat, through the party table's commands and events " +
+                   $"({(check ? "a checked round took every stake and opened" : "**a checked round did not take every stake and open**")}).");
     }
 
     // A file store in a folder of its own, removed once the store's writer thread has written its last.

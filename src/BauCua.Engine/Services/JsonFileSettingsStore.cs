@@ -157,13 +157,9 @@ public sealed class JsonFileSettingsStore : SlotStore
         // A JSON error quotes the bad text, which may hold a line break.
         fault = Utf8Text.OneLine(fault);
         onDisk.Clear();
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".bad-" + stamp;
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.bad-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
+            var aside = AsideFile.Move(FilePath);
             log.LogWarning($"settings file {FilePath} could not be read ({fault}); moved it to {aside} and started with empty settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -142,12 +142,7 @@ internal sealed class SettingsFileWriter
         {
             Directory.CreateDirectory(dataDir);
             var content = Serialize(values);
-            using (var stream = writes.Create(tempPath))
-            {
-                stream.Write(content);
-                writes.Sync(stream);
-            }
-            writes.Replace(tempPath, filePath);
+            AtomicFile.Write(writes, tempPath, filePath, content);
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
             knownStamp = StampOrNull();

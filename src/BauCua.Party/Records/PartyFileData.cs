@@ -23,5 +23,5 @@ public sealed record PartyFileData(
 
     /// <summary>Fields a newer game wrote that this one does not know; written back unchanged.</summary>
     [JsonExtensionData]
-    public Dictionary<string, JsonElement>? Unknown { get; init; }
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 }

@@ -12,7 +12,7 @@ namespace BauCua.Party.Records;
 public sealed record PartyTally(string When, int Rounds, IReadOnlyList<TallyLine> Ranking, long HouseNet)
 {
     [JsonExtensionData]
-    public Dictionary<string, JsonElement>? Unknown { get; init; }
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>The seat with the biggest win of one round, or null when nobody won a round.</summary>
     public TallyLine? BiggestWin => Ranking.Where(line => line.BiggestWin > 0).MaxBy(line => line.BiggestWin);

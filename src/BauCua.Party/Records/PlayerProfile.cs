@@ -9,7 +9,7 @@ public sealed record PlayerProfile(string Name, Token Token, long Balance, int R
 {
     /// <summary>Fields a newer game wrote that this one does not know; written back unchanged.</summary>
     [JsonExtensionData]
-    public Dictionary<string, JsonElement>? Unknown { get; init; }
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>The profile after a party in which its seat ended as <paramref name="seat"/>.</summary>
     public PlayerProfile After(SeatState seat) => this with

@@ -1,9 +1,18 @@
 namespace BauCua.Party.Table;
 
 /// <summary>
-/// What a banker must hold to settle every stake on the table whatever the dice show. This is the true worst
-/// opening, taken over the 56 unordered openings, not the bound of three times every stake: three dice cannot
-/// show all six squares at once, so the bound would refuse stakes a banker can in fact pay.
+/// What a banker must hold to settle every stake on the table whatever the dice show.
+/// <para>
+/// The rule is <see cref="Required"/>: the most the dice can make the banker pay out, before it takes the stakes
+/// of the squares that missed. Three dice pay at most three times one square's stakes (two and one, or one each,
+/// pay less), so this is three times the largest total on one square, not three times every stake.
+/// </para>
+/// <para>
+/// The net worst (<see cref="WorstLoss"/>, over the 56 unordered openings, missed stakes counted) would take a few
+/// more stakes, but it falls when a stake is added elsewhere: stakes taken back, or returned to a seat that went
+/// away, could then leave the banker short of an opening it had covered. The payout bound never rises when a stake
+/// leaves the table.
+/// </para>
 /// </summary>
 public static class Cover
 {
@@ -13,8 +22,17 @@ public static class Cover
     /// <summary>The number of unordered openings (56).</summary>
     public static int OpeningCount => openings.Length;
 
+    /// <summary>What the banker must hold for these stakes: the largest payout of any opening, three times the largest stake on one square.</summary>
+    public static long Required(ReadOnlySpan<long> stakesPerSquare)
+    {
+        long largest = 0;
+        foreach (var stake in stakesPerSquare)
+            largest = Math.Max(largest, stake);
+        return 3 * largest;
+    }
+
     /// <summary>
-    /// The most the banker can lose in one opening: for each square k dice show, the banker pays k × its stake;
+    /// The most the banker can lose in one opening, net: for each square k dice show, the banker pays k × its stake;
     /// for each square no die shows, the banker takes its stake. Never below 0.
     /// </summary>
     public static long WorstLoss(ReadOnlySpan<long> stakesPerSquare)

@@ -3,7 +3,7 @@ namespace BauCua.Party.Table;
 /// <summary>
 /// The money rules every state must keep, written once for the model's own tests and the network table's:
 /// no money made or lost (balances, stakes and the house's net add up to what came to the table), no balance
-/// or stake below 0, the banker stakes nothing and can pay the worst opening of what is staked.
+/// or stake below 0, the banker stakes nothing and can pay the largest payout of what is staked.
 /// </summary>
 public static class PartyInvariants
 {
@@ -45,8 +45,8 @@ public static class PartyInvariants
             return $"The table holds {money} but {state.MoneyIn} came to it.";
         if (!state.HouseBanks && state.Banker is null)
             return $"The bank is at seat {state.BankSeat}, where nobody sits.";
-        if (state.Banker is { } banker && state.Phase != Phase.Opened && Cover.WorstLoss(state.StakesPerSquare) > banker.Balance)
-            return $"The banker holds {banker.Balance} but could lose {Cover.WorstLoss(state.StakesPerSquare)}.";
+        if (state.Banker is { } banker && Cover.Required(state.StakesPerSquare) > banker.Balance)
+            return $"The banker holds {banker.Balance} but could have to pay {Cover.Required(state.StakesPerSquare)}.";
         if (state.Phase == Phase.Opened && state.TotalStaked != 0)
             return "Stakes are on the table after the opening.";
         return null;

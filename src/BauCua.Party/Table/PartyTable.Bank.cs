@@ -6,7 +6,7 @@ namespace BauCua.Party.Table;
 public sealed partial class PartyTable
 {
     /// <summary>What a banker must hold to take the smallest chip: it pays three times over when all dice show it.</summary>
-    public static long SmallestCover { get; } = Cover.WorstLoss([Chips.Smallest, 0, 0, 0, 0, 0]);
+    public static long SmallestCover { get; } = Cover.Required([Chips.Smallest, 0, 0, 0, 0, 0]);
 
     private Refusal DoPassBank(PassBank command, Actor actor)
     {

@@ -52,6 +52,6 @@ public sealed partial class PartyTable
         Span<long> stakes = stackalloc long[Squares.Count];
         State.StakesPerSquare.CopyTo(stakes);
         stakes[(int)square] += chip;
-        return Cover.WorstLoss(stakes) <= balance;
+        return Cover.Required(stakes) <= balance;
     }
 }

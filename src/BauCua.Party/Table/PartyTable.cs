@@ -11,7 +11,8 @@ namespace BauCua.Party.Table;
 public sealed partial class PartyTable
 {
     private readonly IDiceSource dice;
-    private List<PartyEvent> pending = [];
+    // The events of the command being carried out; handed out as an array of their own.
+    private readonly List<PartyEvent> pending = [];
 
     public PartyTable(PartyRules rules, IDiceSource dice)
         : this(new PartyState(rules), dice)
@@ -70,8 +71,8 @@ public sealed partial class PartyTable
     {
         if (pending.Count == 0)
             return new CommandResult(refusal, []);
-        var events = pending;
-        pending = [];
+        PartyEvent[] events = [.. pending];
+        pending.Clear();
         return new CommandResult(refusal, events);
     }
 
