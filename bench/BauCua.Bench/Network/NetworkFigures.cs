@@ -77,7 +77,8 @@ internal static class NetworkFigures
 
     private static (double Sent, double Received) BytesPerRound(int rounds)
     {
-        using var bench = new BenchTable(6, new GuardSettings());
+        // Rounds follow each other faster than people play, so the rate limit is lifted here too.
+        using var bench = new BenchTable(6, new GuardSettings { IntentsPerSecond = 1e9, IntentBurst = 1e9 });
         var watched = bench.Clients[0];
         var (sent, received) = (watched.BytesSent, watched.BytesReceived);
         for (var round = 0; round < rounds; round++)
