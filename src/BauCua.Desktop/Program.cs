@@ -25,6 +25,8 @@ internal static class Program
                 return ExitCodes.BadOption;
             case ParseResult.Run { Options.Network.Serve: true } serve:
                 return NetworkLaunch.Serve(serve.Options);
+            case ParseResult.Run { Options.Network.Find: true } find:
+                return NetworkLaunch.Find(find.Options);
             case ParseResult.Run { Options.Network.Join: not null } join:
                 return NetworkLaunch.Join(join.Options);
             case ParseResult.Run run:

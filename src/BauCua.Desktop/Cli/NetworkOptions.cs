@@ -10,6 +10,7 @@ internal sealed record NetworkOptions
           --serve             host a party table on the network with no window; Ctrl+C or SIGTERM ends it
           --port P            the UDP port to host on (default 47474)
           --bind ADDR         host on this one address only
+          --find [HOST:PORT]  list the party tables on this network (or ask HOST:PORT only) and exit
           --join HOST:PORT    join the party table hosted at HOST:PORT
           --name NAME         your name at the table you join
           --code CODE         the table code the host shows (optional)
@@ -23,6 +24,11 @@ internal sealed record NetworkOptions
     public IPAddress? Bind { get; init; }
 
     public IPEndPoint? Join { get; init; }
+
+    /// <summary>List the tables found, asking every network, or only <see cref="FindAt"/> when given.</summary>
+    public bool Find { get; init; }
+
+    public IPEndPoint? FindAt { get; init; }
 
     public string? Name { get; init; }
 
@@ -47,6 +53,12 @@ internal sealed record NetworkOptions
                 return IPAddress.TryParse(value() ?? "", out var bind)
                     ? (options with { Bind = bind }, null)
                     : (options, "--bind needs an IP address, such as 192.168.1.20");
+            case "--find":
+                if (value() is not { } at)
+                    return (options with { Find = true }, null);
+                return IPEndPoint.TryParse(at, out var asked) && asked.Port > 0
+                    ? (options with { Find = true, FindAt = asked }, null)
+                    : (options, "--find takes the address and port to ask, such as 192.168.1.20:47474, or nothing");
             case "--join":
                 return IPEndPoint.TryParse(value() ?? "", out var host) && host.Port > 0
                     ? (options with { Join = host }, null)
@@ -69,8 +81,8 @@ internal sealed record NetworkOptions
     /// <summary>What is wrong with the options taken together, or null.</summary>
     public string? Problem()
     {
-        if (Serve && Join is not null)
-            return "choose one of --serve and --join";
+        if ((Serve ? 1 : 0) + (Join is null ? 0 : 1) + (Find ? 1 : 0) > 1)
+            return "choose one of --serve, --find and --join";
         if (Join is not null && Name is null)
             return "--join needs --name NAME";
         if (!Serve && (Port is not null || Bind is not null))

@@ -7,6 +7,9 @@ namespace BauCua.Desktop.Network;
 internal static class NetWords
 {
     public const string Finding = "net.finding";
+    public const string Found = "net.found";
+    public const string FoundOtherVersion = "net.foundOtherVersion";
+    public const string NoneFound = "net.noneFound";
     public const string Seated = "net.seated";
     public const string Help = "net.help";
     public const string NotFound = "net.notFound";

@@ -6,6 +6,7 @@ using BauCua.Desktop.Rendering;
 using BauCua.Engine.Files;
 using BauCua.Engine.Services;
 using BauCua.Engine.Texts;
+using BauCua.Net.Discovery;
 using BauCua.Net.Hosting;
 using BauCua.Net.Joining;
 using BauCua.Net.Protocol;
@@ -32,13 +33,34 @@ internal static class NetworkLaunch
         return ServeLoop.Run(settings, Console.Out, Console.Error) ? ExitCodes.Ok : ExitCodes.NetworkEnded;
     }
 
+    /// <summary>Asks for tables for a moment and prints those that answered.</summary>
+    public static int Find(LaunchOptions options)
+    {
+        var words = Words(options);
+        var at = options.Network.FindAt;
+        var targets = at is null ? DiscoveryTargets.EveryNetwork(ProtocolInfo.DefaultPort) : DiscoveryTargets.One(at);
+        using var finder = new TableFinder();
+        var clock = Stopwatch.StartNew();
+        for (var asked = 0; clock.ElapsedMilliseconds < 1500; Thread.Sleep(10))
+        {
+            if (clock.ElapsedMilliseconds >= asked * 500L)
+            {
+                finder.Ask(targets);
+                asked++;
+            }
+            finder.Poll();
+        }
+        foreach (var table in finder.Found)
+            Console.WriteLine(FoundLine.Of(table, words));
+        if (finder.Found.Count == 0)
+            Console.WriteLine(words.Text(NetWords.NoneFound).Replace("{port}", (at?.Port ?? ProtocolInfo.DefaultPort).ToString(CultureInfo.InvariantCulture)));
+        return finder.Found.Count > 0 ? ExitCodes.Ok : ExitCodes.NetworkEnded;
+    }
+
     public static int Join(LaunchOptions options)
     {
         var network = options.Network;
-        var words = MessageCatalogs.Load(AssetPaths.Root);
-        var language = options.Language ?? SystemLanguage.FromEnvironment();
-        if (words.Has(language))
-            words.Use(language);
+        var words = Words(options);
         var dataDir = options.DataDir ?? DataFolder.Resolve(new ConsoleLog());
         Directory.CreateDirectory(dataDir);
         var clock = Stopwatch.StartNew();
@@ -51,6 +73,15 @@ internal static class NetworkLaunch
         var host = new IPEndPointText(network.Join!.ToString(), network.Join.Port.ToString(CultureInfo.InvariantCulture));
         var left = new TerminalTable(client, words, Console.Out).Run(Console.In, host);
         return left ? ExitCodes.Ok : ExitCodes.NetworkEnded;
+    }
+
+    private static MessageCatalogs Words(LaunchOptions options)
+    {
+        var words = MessageCatalogs.Load(AssetPaths.Root);
+        var language = options.Language ?? SystemLanguage.FromEnvironment();
+        if (words.Has(language))
+            words.Use(language);
+        return words;
     }
 
     private static TransportSettings Transport(NetworkOptions network) => network.TimeoutMs is { } timeout

@@ -1,4 +1,6 @@
+using BauCua.Party.Commands;
 using BauCua.Party.Events;
+using BauCua.Party.Names;
 using BauCua.Party.Table;
 
 namespace BauCua.Net.Joining;
@@ -15,7 +17,7 @@ public static class EventCheck
             return false;
         return change switch
         {
-            SeatTaken taken => state.SeatAt(taken.Seat) is null,
+            SeatTaken taken => state.SeatAt(taken.Seat) is null && IsKeptName(taken.Name),
             SeatLeft left => state.SeatAt(left.Seat) is not null,
             StakePlaced stake => state.SeatAt(stake.Seat) is { } seat && seat.Balance >= stake.Amount,
             StakesReturned returned => state.SeatAt(returned.Seat) is not null,
@@ -27,4 +29,10 @@ public static class EventCheck
             _ => true,
         };
     }
+
+    /// <summary>Whether every name of a host's snapshot is one the table itself would keep.</summary>
+    public static bool Fits(PartySnapshot snapshot) => snapshot.Seats.All(seat => seat is null || IsKeptName(seat.Name));
+
+    // A name as the table keeps it: checked, and unchanged by the check, so nothing the set-up screen refuses is shown.
+    private static bool IsKeptName(string name) => PlayerNames.Check(name, out var kept) == Refusal.None && kept == name;
 }

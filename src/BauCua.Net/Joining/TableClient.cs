@@ -189,6 +189,11 @@ public sealed class TableClient : ITransportHandler, IDisposable
 
     private void Follow(PartySnapshot snapshot)
     {
+        if (!EventCheck.Fits(snapshot))
+        {
+            LeaveBroken();
+            return;
+        }
         try
         {
             Table = PartyState.FromSnapshot(snapshot);

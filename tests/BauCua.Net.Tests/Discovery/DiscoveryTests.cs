@@ -26,4 +26,17 @@ public sealed class DiscoveryTests
         Assert.Equal(new TableFound(ProtocolInfo.Version, "Bầu Cua", table.Host.TableCode, 5, 6), found.Answer);
         Assert.True(found.SameVersion);
     }
+
+    [Fact]
+    public void FindListsTheTableThatAnswersAtTheLoopbackAddress()
+    {
+        using var table = new LoopbackTable();
+        using var find = ChildGame.Find(table.Address);
+
+        table.Until(() => find.ExitCode is not null, 20_000, "--find to end");
+
+        Assert.Equal(0, find.ExitCode);
+        var line = Assert.Single(find.Lines);
+        Assert.Equal($"Bầu Cua · table {table.Host.TableCode} · 6 of 6 seats free · join with --join {table.Address}", line);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class ChildGame : IDisposable
         new(["--join", $"127.0.0.1:{port}", "--name", name, "--data-dir", dataDir, "--lang", "en",
             "--timeout", timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
+    /// <summary>Lists the tables that answer at <paramref name="host"/> (always a loopback address in tests).</summary>
+    public static ChildGame Find(System.Net.IPEndPoint host) => new(["--find", host.ToString(), "--lang", "en"]);
+
     public IReadOnlyList<string> Lines
     {
         get

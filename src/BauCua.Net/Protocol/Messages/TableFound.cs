@@ -23,7 +23,8 @@ public sealed record TableFound(ushort Version, string HostName, string TableCod
             from.Fail();
         var found = new TableFound(from.UInt16(), from.Text(Limits.HostNameBytes), from.Text(Protocol.TableCode.Length),
             from.Byte(0, Limits.MaxSeats), from.Byte(1, Limits.MaxSeats));
-        if (found.SeatsFree > found.Seats)
+        // The host's name is shown as it came: no control character may reach a screen or a terminal.
+        if (found.SeatsFree > found.Seats || found.HostName.Any(char.IsControl))
             from.Fail();
         return found;
     }
