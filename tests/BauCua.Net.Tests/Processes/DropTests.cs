@@ -43,6 +43,23 @@ public sealed class DropTests
     }
 
     [Fact]
+    public void ASilentSeatIsShownLateToTheOthersAndConnectedWhenItIsHeardAgain()
+    {
+        using var scratch = new Scratch();
+        using var table = new LoopbackTable(transport: LoopbackTable.QuickTransport with { DisconnectTimeoutMs = 6000, LateAfterMs = 800 });
+        using var an = ChildGame.Join(table.Host.Port, "An", scratch.Sub("an"), 6);
+        using var binh = ChildGame.Join(table.Host.Port, "Bình", scratch.Sub("binh"), 6);
+        table.Until(() => binh.Lines.Any(line => line.EndsWith("An: connected", StringComparison.Ordinal)), 20_000, "Bình to see An");
+
+        an.Freeze();
+        table.Until(() => binh.Lines.Any(line => line.EndsWith("An: late", StringComparison.Ordinal)), 5000, "An to be late");
+        an.Thaw();
+        table.Until(() => binh.Lines.Count(line => line.EndsWith("An: connected", StringComparison.Ordinal)) == 2, 5000, "An to be back");
+
+        Assert.False(table.Host.State.Seats.First(seat => seat?.Name == "An")!.Away);
+    }
+
+    [Fact]
     public void AKilledHostIsSaidToHaveLeftByEverySeat()
     {
         using var scratch = new Scratch();

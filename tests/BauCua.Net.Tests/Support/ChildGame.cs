@@ -70,7 +70,15 @@ public sealed class ChildGame : IDisposable
     /// <summary>SIGKILL: the process ends at once, with no chance to say goodbye.</summary>
     public void Kill() => process.Kill();
 
-    public void Terminate() => Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+    public void Terminate() => Signal("-TERM");
+
+    /// <summary>SIGSTOP, then SIGCONT: the process freezes as a machine on a bad link seems to, and comes back.</summary>
+    public void Freeze() => Signal("-STOP");
+
+    public void Thaw() => Signal("-CONT");
+
+    private void Signal(string signal) =>
+        Process.Start("kill", [signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
 
     public bool WaitForExit(int withinMs) => process.WaitForExit(withinMs);
 

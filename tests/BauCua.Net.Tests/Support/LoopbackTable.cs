@@ -22,14 +22,14 @@ public sealed class LoopbackTable : IDisposable
     private static readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<TableClient> clients = [];
 
-    public LoopbackTable(GuardSettings? guard = null, int seed = 7, int houseOpensAfterMs = 50)
+    public LoopbackTable(GuardSettings? guard = null, int seed = 7, int houseOpensAfterMs = 50, TransportSettings? transport = null)
     {
         Host = new TableHost(
             new HostSettings
             {
                 Port = 0,
                 Bind = IPAddress.Loopback,
-                Transport = QuickTransport,
+                Transport = transport ?? QuickTransport,
                 Guard = guard ?? new GuardSettings(),
                 HouseOpensAfterMs = houseOpensAfterMs,
             },
