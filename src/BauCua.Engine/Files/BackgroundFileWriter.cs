@@ -7,18 +7,25 @@ namespace BauCua.Engine.Files;
 /// a write is under way replace one another (only the newest is written), and each write is atomic. A failed
 /// write is logged once and tried again with the next hand-off.
 /// </summary>
-public sealed class BackgroundFileWriter(string path, ILog log, IFileWrites writes)
+internal sealed class BackgroundFileWriter
 {
-    private static readonly TimeSpan idleEnd = TimeSpan.FromSeconds(30);
-
-    private readonly string temporaryPath = $"{path}.tmp-{Environment.ProcessId}";
-    private readonly object gate = new();
-    private byte[]? pending;
-    private bool writing;
-    private bool threadRunning;
+    private readonly string path;
+    private readonly string temporaryPath;
+    private readonly ILog log;
+    private readonly IFileWrites writes;
+    private readonly HandOffWorker<byte[]> worker;
     private bool warned;
     private volatile bool keptOffDisk;
     private int writeCount;
+
+    public BackgroundFileWriter(string path, ILog log, IFileWrites writes)
+    {
+        this.path = path;
+        temporaryPath = $"{path}.tmp-{Environment.ProcessId}";
+        this.log = log;
+        this.writes = writes;
+        worker = new HandOffWorker<byte[]>("file writer " + Path.GetFileName(path), Write);
+    }
 
     /// <summary>How many times the file was written.</summary>
     public int WriteCount => Volatile.Read(ref writeCount);
@@ -26,63 +33,10 @@ public sealed class BackgroundFileWriter(string path, ILog log, IFileWrites writ
     /// <summary>Stops all writes from now on: the file there is not this writer's to replace.</summary>
     public void KeepOffDisk() => keptOffDisk = true;
 
-    public void Hand(byte[] content)
-    {
-        lock (gate)
-        {
-            pending = content;
-            if (!threadRunning)
-            {
-                threadRunning = true;
-                new Thread(Run) { IsBackground = true, Name = "file writer " + Path.GetFileName(path) }.Start();
-            }
-            Monitor.PulseAll(gate);
-        }
-    }
+    public void Hand(byte[] content) => worker.Hand(content, static (content, _) => content);
 
     /// <summary>Returns once every content handed so far is written, or its failure logged.</summary>
-    public void WaitForWrites()
-    {
-        lock (gate)
-        {
-            while (pending is not null || writing)
-                Monitor.Wait(gate);
-        }
-    }
-
-    private void Run()
-    {
-        while (true)
-        {
-            byte[] next;
-            lock (gate)
-            {
-                while (pending is null)
-                {
-                    if (!Monitor.Wait(gate, idleEnd) && pending is null)
-                    {
-                        threadRunning = false;
-                        return;
-                    }
-                }
-                next = pending;
-                pending = null;
-                writing = true;
-            }
-            try
-            {
-                Write(next);
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    writing = false;
-                    Monitor.PulseAll(gate);
-                }
-            }
-        }
-    }
+    public void WaitForWrites() => worker.WaitForAll();
 
     private void Write(byte[] content)
     {

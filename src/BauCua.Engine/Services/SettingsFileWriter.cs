@@ -14,26 +14,18 @@ namespace BauCua.Engine.Services;
 /// </summary>
 internal sealed class SettingsFileWriter
 {
-    // An idle writer's thread ends after this long; the next hand-off starts another.
-    private static readonly TimeSpan idleEnd = TimeSpan.FromSeconds(30);
-
     private readonly string filePath;
     private readonly string dataDir;
     private readonly string tempPath;
     private readonly ILog log;
     private readonly IFileWrites writes;
-    private readonly object gate = new();
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly HandOffWorker<StoreSnapshot> worker;
     // What the file holds as far as this writer knows; only the writer thread touches these after the start.
     private readonly StoreSnapshot onDisk;
     private FileStamp? knownStamp;
     private byte[]? knownBytes;
     private bool warnedWrite;
-    // Handed and not yet taken, being written, and a spare for the next hand-off: three copies at most, reused.
-    private StoreSnapshot? pending;
-    private StoreSnapshot? spare;
-    private bool writing;
-    private bool threadRunning;
     private volatile bool keptOffDisk;
     private volatile bool lastWriteFailed;
     private int writeCount;
@@ -48,6 +40,7 @@ internal sealed class SettingsFileWriter
         this.onDisk = onDisk;
         knownStamp = stamp;
         knownBytes = bytes;
+        worker = new HandOffWorker<StoreSnapshot>("settings writer", Write);
     }
 
     /// <summary>Set once the file must not be written again this session; the values stay in memory.</summary>
@@ -65,68 +58,15 @@ internal sealed class SettingsFileWriter
     public void KeepOffDisk() => keptOffDisk = true;
 
     /// <summary>Takes a copy of <paramref name="values"/> to write; returns at once.</summary>
-    public void Hand(SlotValues values)
+    public void Hand(SlotValues values) => worker.Hand(values, static (values, reuse) =>
     {
-        lock (gate)
-        {
-            var copy = pending ?? spare ?? new StoreSnapshot();
-            if (ReferenceEquals(copy, spare))
-                spare = null;
-            values.CopyTo(copy);
-            pending = copy;
-            if (!threadRunning)
-            {
-                threadRunning = true;
-                new Thread(Run) { IsBackground = true, Name = "settings writer" }.Start();
-            }
-            Monitor.PulseAll(gate);
-        }
-    }
+        var copy = reuse ?? new StoreSnapshot();
+        values.CopyTo(copy);
+        return copy;
+    });
 
     /// <summary>Returns once every copy handed so far is written, or its failure logged.</summary>
-    public void WaitForWrites()
-    {
-        lock (gate)
-        {
-            while (pending is not null || writing)
-                Monitor.Wait(gate);
-        }
-    }
-
-    private void Run()
-    {
-        while (true)
-        {
-            StoreSnapshot next;
-            lock (gate)
-            {
-                while (pending is null)
-                {
-                    if (!Monitor.Wait(gate, idleEnd) && pending is null)
-                    {
-                        threadRunning = false;
-                        return;
-                    }
-                }
-                next = pending;
-                pending = null;
-                writing = true;
-            }
-            try
-            {
-                Write(next);
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    writing = false;
-                    spare = next;
-                    Monitor.PulseAll(gate);
-                }
-            }
-        }
-    }
+    public void WaitForWrites() => worker.WaitForAll();
 
     private void Write(StoreSnapshot values)
     {

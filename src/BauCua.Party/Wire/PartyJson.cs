@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using BauCua.Party.Commands;
 using BauCua.Party.Events;
 using BauCua.Party.Records;
@@ -19,20 +20,29 @@ public static class PartyJson
 
     public static string Write(PartySnapshot snapshot) => JsonSerializer.Serialize(snapshot, PartyJsonContext.Default.PartySnapshot);
 
-    /// <summary>A command from its JSON; <see cref="JsonException"/> for text that is not one.</summary>
-    public static PartyCommand ReadCommand(string json) =>
-        JsonSerializer.Deserialize(json, PartyJsonContext.Default.PartyCommand) ?? throw new JsonException("No command.");
+    /// <summary>A command from its JSON (a client's message, say); <see cref="JsonException"/> for any text that is not one.</summary>
+    public static PartyCommand ReadCommand(string json) => Read(json, PartyJsonContext.Default.PartyCommand, "command");
 
-    public static PartyEvent ReadEvent(string json) =>
-        JsonSerializer.Deserialize(json, PartyJsonContext.Default.PartyEvent) ?? throw new JsonException("No event.");
+    public static PartyEvent ReadEvent(string json) => Read(json, PartyJsonContext.Default.PartyEvent, "event");
 
     public static string Write(PartyFileData file) => JsonSerializer.Serialize(file, PartyJsonContext.Default.PartyFileData);
 
-    public static PartyFileData ReadFile(string json) =>
-        JsonSerializer.Deserialize(json, PartyJsonContext.Default.PartyFileData) ?? throw new JsonException("No party file.");
+    public static PartyFileData ReadFile(string json) => Read(json, PartyJsonContext.Default.PartyFileData, "party file");
 
-    public static PartySnapshot ReadSnapshot(string json) =>
-        JsonSerializer.Deserialize(json, PartyJsonContext.Default.PartySnapshot) ?? throw new JsonException("No snapshot.");
+    // A missing or unknown kind is a NotSupportedException to the serializer; to a reader it is one more bad text.
+    private static T Read<T>(string json, JsonTypeInfo<T> type, string what)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type) ?? throw new JsonException($"No {what}.");
+        }
+        catch (NotSupportedException e)
+        {
+            throw new JsonException($"Not a {what}: {e.Message}", e);
+        }
+    }
+
+    public static PartySnapshot ReadSnapshot(string json) => Read(json, PartyJsonContext.Default.PartySnapshot, "snapshot");
 }
 
 [JsonSourceGenerationOptions(UseStringEnumConverter = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
