@@ -10,4 +10,7 @@ internal static class AppIdentity
         typeof(AppIdentity).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
 
     public static string WindowTitle { get; } = $"Bầu Cua {Version} — Tiền ảo";
+
+    /// <summary>The id of the desktop entry, the icons and the metainfo; the window's class says it too.</summary>
+    public const string AppId = "vn.baucua.BauCua";
 }

@@ -24,6 +24,8 @@ internal static class Launcher
             AlreadyOpenWindow.Show(dataDir, Console.Error);
             return ExitCodes.AlreadyOpen;
         }
+        if (options.DataDir is null && OperatingSystem.IsWindows())
+            WindowsDataFolder.MoveOldData(WindowsDataFolder.OldFolder(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), dataDir, log);
         // A corrupt font crashes the native font library, so every font is checked before the library sees
         // it: here on a worker thread while the window opens, and the first scene's fonts wait for it.
         var fontCheck = Task.Run(FontFiles.CheckAll);

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Network;
+using BauCua.Desktop.Platform;
+using BauCua.Engine.Files;
 
 namespace BauCua.Desktop;
 
@@ -12,10 +14,16 @@ internal static class Program
     private static int Main(string[] args)
     {
         var started = Stopwatch.GetTimestamp();
-        switch (OptionParser.Parse(args))
+        var parsed = OptionParser.Parse(args);
+        // The network table talks through the terminal, so it needs one as help and errors do.
+        if (parsed is not ParseResult.Run || parsed is ParseResult.Run { Options.Network: { Serve: true } or { Find: true } or { Join: not null } })
+            ParentConsole.Attach();
+        switch (parsed)
         {
             case ParseResult.Help:
                 Console.WriteLine(OptionParser.Usage);
+                Console.WriteLine();
+                Console.WriteLine($"The balance and settings are kept in {DataFolder.Resolve()} (--data-dir keeps them elsewhere).");
                 return 0;
             case ParseResult.Version:
                 Console.WriteLine($"BauCua {AppIdentity.Version}");

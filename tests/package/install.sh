@@ -37,7 +37,9 @@ as_user "$home" "" "$install_scripts/install" "$archive" > "$scratch/log" 2>&1
 check "install succeeds" test $? = 0
 for placed in .local/bin/baucua .local/lib/baucua/BauCua .local/lib/baucua/libraylib.so .local/lib/baucua/assets/scenes/Menu.json \
     .local/share/applications/$app_id.desktop .local/share/metainfo/$app_id.metainfo.xml \
-    .local/share/icons/hicolor/{16x16,24x24,32x32,48x48,64x64,128x128,256x256,512x512}/apps/$app_id.png; do
+    .local/share/icons/hicolor/{16x16,24x24,32x32,48x48,64x64,128x128,256x256,512x512}/apps/$app_id.png \
+    .local/share/man/man6/baucua.6 .local/share/bash-completion/completions/baucua .local/share/zsh/site-functions/_baucua \
+    .local/share/fish/vendor_completions.d/baucua.fish; do
     check "install places $placed" test -e "$home/$placed"
 done
 check "the package's own desktop folder stays in the package" test ! -e "$home/.local/lib/baucua/share"

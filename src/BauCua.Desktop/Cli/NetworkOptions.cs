@@ -6,17 +6,6 @@ namespace BauCua.Desktop.Cli;
 /// <summary>The network table's part of the command line: serve a table with no window, or join one.</summary>
 internal sealed record NetworkOptions
 {
-    public const string Usage = """
-          --serve             host a party table on the network with no window; Ctrl+C or SIGTERM ends it
-          --port P            the UDP port to host on (default 47474)
-          --bind ADDR         host on this one address only
-          --find [HOST:PORT]  list the party tables on this network (or ask HOST:PORT only) and exit
-          --join HOST:PORT    join the party table hosted at HOST:PORT
-          --name NAME         your name at the table you join
-          --code CODE         the table code the host shows (optional)
-          --timeout SECS      drop a silent connection after SECS seconds (default 5)
-        """;
-
     public bool Serve { get; init; }
 
     public int? Port { get; init; }
@@ -35,8 +24,6 @@ internal sealed record NetworkOptions
     public string? Code { get; init; }
 
     public int? TimeoutMs { get; init; }
-
-    public static readonly string[] ValueOptions = ["--port", "--bind", "--join", "--name", "--code", "--timeout"];
 
     /// <summary>Takes one network option; null when <paramref name="name"/> is none, else an error or nothing.</summary>
     public static (NetworkOptions Options, string? Error)? Take(NetworkOptions options, string name, Func<string?> value)

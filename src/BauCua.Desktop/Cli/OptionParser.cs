@@ -5,22 +5,10 @@ namespace BauCua.Desktop.Cli;
 /// <summary>Reads the game's command line. Every option may be given once; values follow as the next argument or after '='.</summary>
 internal static class OptionParser
 {
-    public const string Usage = """
+    public static string Usage { get; } = $"""
         Usage: BauCua [options]
 
-          --help              show this help and exit
-          --version           show the version and exit
-          --windowed          start in a window
-          --fullscreen        start full screen (F11 toggles while playing)
-          --nosound           play without sound
-          --data-dir DIR      keep the balance and settings in DIR
-          --operator          allow the operator panel
-          --screenshot PATH   save the picture to PATH on F12, or whenever PATH.request appears
-          --exit-after SECS   quit by itself after SECS seconds
-          --stats             print the time to the first frame and the work per frame
-          --lang vi|en        show the game in Vietnamese or English, and keep that choice
-          --verbose           print everything the window and sound libraries say
-        """ + "\n" + NetworkOptions.Usage + "\n" + """
+        {OptionTable.Lines()}
 
         Exit codes:
           0  the game ended normally
@@ -37,7 +25,10 @@ internal static class OptionParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            var (name, inlineValue) = Split(args[i]);
+            var (given, inlineValue) = Split(args[i]);
+            if (OptionTable.Find(given) is not { } spec)
+                return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+            var name = spec.Name;
             if (!seen.Add(name))
                 return new ParseResult.Error($"option {name} given twice");
 
@@ -50,13 +41,12 @@ internal static class OptionParser
                 return null;
             }
 
-            if (inlineValue is not null && name is not ("--data-dir" or "--screenshot" or "--exit-after" or "--lang")
-                && !NetworkOptions.ValueOptions.Contains(name))
+            if (inlineValue is not null && spec.Value is null)
                 return new ParseResult.Error($"option {name} takes no value");
 
             switch (name)
             {
-                case "--help" or "-h":
+                case "--help":
                     return new ParseResult.Help();
                 case "--version":
                     return new ParseResult.Version();

@@ -35,7 +35,7 @@ internal static class AlreadyOpenWindow
         }
         errors.WriteLine($"BauCua: {message}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, Title);
+        ClassedWindow.Open(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var font = LoadFont(out var ownFont);

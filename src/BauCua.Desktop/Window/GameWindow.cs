@@ -10,7 +10,7 @@ internal static class GameWindow
     public static void Open(int width, int height)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(width, height, title);
+        ClassedWindow.Open(width, height, title);
         WindowFit.ToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);

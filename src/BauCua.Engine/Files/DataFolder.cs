@@ -5,7 +5,7 @@ namespace BauCua.Engine.Files;
 
 /// <summary>
 /// Where the game keeps its data when no folder is given: <c>$XDG_DATA_HOME/baucua</c>, else
-/// <c>$HOME/.local/share/baucua</c>. Either variable counts only when it is an absolute path; a relative one
+/// <c>$HOME/.local/share/baucua</c> (on Windows <c>%APPDATA%\BauCua</c>). Either variable counts only when it is an absolute path; a relative one
 /// would put the data wherever the game happened to be started. When neither serves, the home folder the
 /// system's user database gives stands in, and failing that the temporary folder, with one warning.
 /// </summary>
@@ -17,11 +17,11 @@ public static partial class DataFolder
     public static string Resolve(ILog? log = null, Func<string, string?>? environment = null, Func<string?>? accountHome = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
+        if (OperatingSystem.IsWindows())
+            return WindowsDataFolder.Resolve(environment);
         var xdg = environment("XDG_DATA_HOME");
         if (IsAbsolute(xdg))
             return Path.Combine(xdg!, name);
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", name);
         var home = environment("HOME");
         if (IsAbsolute(home))
             return Path.Combine(home!, ".local", "share", name);

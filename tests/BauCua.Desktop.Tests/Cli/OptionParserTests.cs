@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using BauCua.Desktop.Cli;
 
 namespace BauCua.Desktop.Tests.Cli;
@@ -46,6 +47,7 @@ public class OptionParserTests
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
+    [InlineData("/?")]
     [InlineData("--nosound", "--help")]
     public void Help(params string[] args) => Assert.IsType<ParseResult.Help>(OptionParser.Parse(args));
 
@@ -83,9 +85,22 @@ public class OptionParserTests
     }
 
     [Fact]
-    public void Usage_names_every_option()
+    public void Every_option_of_the_table_is_understood_and_listed_in_the_usage()
     {
-        foreach (var option in new[] { "--help", "--version", "--windowed", "--fullscreen", "--nosound", "--data-dir", "--operator", "--screenshot", "--exit-after", "--stats" })
-            Assert.Contains(option, OptionParser.Usage);
+        foreach (var option in OptionTable.All)
+        {
+            string[] args = option.Value is null ? [option.Name] : [option.Name, option.Value.Split('|')[0]];
+            if (OptionParser.Parse(args) is ParseResult.Error error)
+                Assert.DoesNotContain("unknown option", error.Message);
+            Assert.Matches($@"(?m)^  {option.Name}( {Regex.Escape(option.Value ?? "")})? +{Regex.Escape(option.Text)}$", OptionParser.Usage);
+        }
+    }
+
+    [Fact]
+    public void Only_the_options_with_a_value_take_one_after_an_equals_sign()
+    {
+        foreach (var option in OptionTable.All.Where(o => o.Value is null))
+            Assert.IsType<ParseResult.Error>(OptionParser.Parse([option.Name + "=x"]));
+        Assert.Equal("vi", Assert.IsType<ParseResult.Run>(OptionParser.Parse(["--lang=vi"])).Options.Language);
     }
 }
