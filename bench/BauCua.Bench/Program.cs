@@ -183,6 +183,7 @@ internal static class Program
         var w = WindowComparison.Measure(rounds, WindowPrograms.Built);
         var (g, e) = (w.Game, w.Empty);
         CpuPerFrame(table, "Frames", g, e);
+        PartyAgainstSolo(table, "", w);
         table.Add("Frames: managed bytes per frame (all)", Num(g.BytesPerFrame, "F1"), $"empty {Num(e.BytesPerFrame, "F1")}", "", "", null);
         table.Add("Frames: managed bytes per idle frame", Num(g.BytesPerIdleFrame, "F1"), $"empty {Num(e.BytesPerIdleFrame, "F1")}",
             $"{g.IdleFrames} idle of {g.Frames}", "0", g.IdleFrames > 0 ? g.BytesPerIdleFrame == 0 : null);
@@ -197,6 +198,7 @@ internal static class Program
             Progress("window: the same, with both windows built by Native AOT");
             var a = WindowComparison.Measure(rounds, WindowPrograms.NativeAotIn(aot));
             CpuPerFrame(table, "Frames, Native AOT", a.Game, a.Empty);
+            PartyAgainstSolo(table, ", Native AOT", a);
             CpuPerSecond(table, "idle table, Native AOT", a.IdleTable, a.Empty, 0.1);
             CpuPerSecond(table, "table after a stake, Native AOT", a.StakedTable, a.Empty, 0.5);
             StartupAndMemory(table, ", Native AOT", a);
@@ -220,6 +222,13 @@ internal static class Program
         var ratio = game.CpuMsPerFrame / empty.CpuMsPerFrame;
         table.Add($"{what}: CPU per frame, a turn in 600 frames", $"{Num(game.CpuMsPerFrame, "F3")} ms", $"empty {Num(empty.CpuMsPerFrame, "F3")} ms",
             $"{Num(ratio, "F2")}×", "≤ 1.0×", ratio <= 1.0);
+    }
+
+    private static void PartyAgainstSolo(ResultTable table, string build, WindowComparison w)
+    {
+        var ratio = w.Party.CpuMsPerFrame / w.Game.CpuMsPerFrame;
+        table.Add($"Frames{build}: CPU per frame, the party table's turn (3 seats)", $"{Num(w.Party.CpuMsPerFrame, "F3")} ms",
+            $"solo table {Num(w.Game.CpuMsPerFrame, "F3")} ms", $"{Num(ratio, "F2")}×", "≤ 1.1×", ratio <= 1.1);
     }
 
     private static void StartupAndMemory(ResultTable table, string build, WindowComparison w)

@@ -5,6 +5,7 @@ using BauCua.Desktop.Rendering;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Services;
 using BauCua.Game;
+using BauCua.Game.Party;
 using BauCua.Game.Storage;
 using BauCua.Platform;
 
@@ -45,11 +46,15 @@ internal sealed class GameServices(GameHost host, RaylibAudioSink audio, FirstSc
                 Log = log,
                 Audio = audio,
                 OperatorAllowed = options.Operator,
+                Version = AppIdentity.Version,
+                DataFolder = settings is JsonFileSettingsStore file ? file.DataDir : "",
                 OpenUrl = links.Open,
                 ComponentAssemblies = [GameComponents.Assembly],
             });
             if (!LanguageAtStart.Apply(host, StoredValues.Of(settings).Settings, options.Language, SystemLanguage.FromEnvironment()))
                 throw new UnknownLanguageException(options.Language!, host.Catalogs.Languages);
+            if (options.Party is { } players)
+                PartyCommandLine.Open(host, players, options.Banker);
             return new GameServices(host, audio, FirstSceneLoad.Start(host.Loader, firstScene));
         }
         catch

@@ -6,7 +6,9 @@ using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Files;
 using BauCua.Engine.Loading;
+using BauCua.Engine.Party;
 using BauCua.Engine.Services;
+using BauCua.Game.Party;
 
 namespace BauCua.Desktop;
 
@@ -49,6 +51,10 @@ internal static class Launcher
         NativeLogs.Quiet(options.Verbose);
         FreedMemory.GoesBackSooner();
         var settings = new JsonFileSettingsStore(log, dataDir);
+        // Without the folder's lock the party file is not kept: the party lives in memory only.
+        var party = folderLock is null ? null : new PartyFileStore(folderLock, log);
+        if (party is not null)
+            PartyKeeping.KeepIn(settings, new PartyFileKeeper(party));
         var size = WindowFit.BeforeOpening(new WindowMemory(settings).Size);
         var services = GameServices.Start(settings, options, firstScene, log);
         try
@@ -57,6 +63,8 @@ internal static class Launcher
             if (options.Language is not null)
                 _ = services.GetAwaiter().GetResult();
             new DesktopGame(services, settings, options, log, new FrameObservers(observers)).Run(size);
+            // The party file's last write (the stakes given back at quitting) lands before the folder is let go.
+            party?.WaitForWrites();
         }
         catch (UnknownLanguageException e)
         {

@@ -4,6 +4,7 @@ using BauCua.Desktop.Frames;
 using BauCua.Desktop.Network;
 using BauCua.Desktop.Platform;
 using BauCua.Engine.Files;
+using BauCua.Game.Party;
 
 namespace BauCua.Desktop;
 
@@ -38,7 +39,7 @@ internal static class Program
             case ParseResult.Run { Options.Network.Join: not null } join:
                 return NetworkLaunch.Join(join.Options);
             case ParseResult.Run run:
-                return Launcher.Run(run.Options, firstSceneName, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
+                return Launcher.Run(run.Options, run.Options.Party is null ? firstSceneName : PartyCommandLine.FirstScene, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
             default:
                 throw new UnreachableException();
         }

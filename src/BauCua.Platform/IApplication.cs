@@ -11,6 +11,12 @@ public interface IApplication
     /// </summary>
     void OpenUrl(string url, Action? failed = null);
 
+    /// <summary>The game's version, as the build set it; empty where no build did.</summary>
+    string Version { get; }
+
+    /// <summary>The folder the balance and settings are kept in; empty for a store kept in memory.</summary>
+    string DataFolder { get; }
+
     /// <summary>Whether this launch was explicitly started with operator rights.</summary>
     bool OperatorAllowed { get; }
 }

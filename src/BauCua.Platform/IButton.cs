@@ -7,4 +7,7 @@ public interface IButton : IPicture
 
     /// <summary>Drawn dimmed, as something that would do nothing now, yet still pressable.</summary>
     bool Dimmed { get; set; }
+
+    /// <summary>The words written over the image; empty shows the words its image carries, if any.</summary>
+    string Text { get; set; }
 }

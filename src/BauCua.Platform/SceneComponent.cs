@@ -37,6 +37,12 @@ public abstract class SceneComponent
     {
     }
 
+    /// <summary>
+    /// The player asked to quit (Ctrl+Q, the window's close button). Return true to hold the quit and ask the
+    /// player first, as a table with stakes in play does; the component then quits itself if the player agrees.
+    /// </summary>
+    public virtual bool HoldsQuit() => false;
+
     /// <summary>The player chose another language; the scene's own texts are already rewritten, the ones this component wrote are its own to rewrite.</summary>
     public virtual void OnLanguageChanged()
     {

@@ -29,7 +29,7 @@ public sealed class RandomPlayer
         [null, "", "XOC", "Xoc", "Bau", "TOM", "xoc ", " nai", "bầu", "cá", "ShakeOrOpen", "StakeBau", "Quit", "amnhac\0", "ga\n", "EXIT", "baucua2", "0", "5"];
     private static readonly string?[] menuTexts = ["play", "top", "howplay", null, "", "Play", "PLAY", "play ", "Top", "ChoiNgay", "exit"];
     private static readonly string[] menuButtons = ["btnPlay", "btnPlay", "btnPlay", "btnTop", "btnHowPlay", "btnSettings", "btnUrl1", "btnUrl2"];
-    private static readonly string[] menuKeyNames = ["Enter", "T", "H", "O", "X"];
+    private static readonly string[] menuKeyNames = ["P", "T", "H", "O", "X"];
     private static readonly string[] elsewhereButtons =
         ["btnBack", "btnRoll", "btnRollBias", "btnResetStats", "btnVolumeDown", "btnVolumeUp", "btnEffects", "btnMotion", "btnFullscreen"];
 

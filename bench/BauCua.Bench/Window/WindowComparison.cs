@@ -4,17 +4,17 @@ namespace BauCua.Bench.Window;
 
 /// <summary>
 /// The table's window playing a turn, the game left idle on the menu, on the table and on the table after a
-/// stake, and the empty window, run in turns several times; each figure is the median of its runs. A run whose
+/// stake, the party table's window playing its turn, and the empty window, run in turns several times; each figure is the median of its runs. A run whose
 /// window was not in front for some measured frame drew less than it claims, so it is run again.
 /// </summary>
 internal sealed record WindowComparison(
-    FrameFigures Game, FrameFigures Empty, FrameFigures IdleMenu, FrameFigures IdleTable, FrameFigures StakedTable, int Rounds, int Rejected)
+    FrameFigures Game, FrameFigures Empty, FrameFigures IdleMenu, FrameFigures IdleTable, FrameFigures StakedTable, FrameFigures Party, int Rounds, int Rejected)
 {
     private const int tries = 3;
 
     public static WindowComparison Measure(int rounds, WindowPrograms programs)
     {
-        var runs = new List<FrameFigures>[5];
+        var runs = new List<FrameFigures>[6];
         for (var i = 0; i < runs.Length; i++)
             runs[i] = [];
         var rejected = 0;
@@ -25,8 +25,9 @@ internal sealed record WindowComparison(
             runs[2].Add(InFront(() => WindowRun.Table(programs.Table, "--idle", "Menu"), ref rejected));
             runs[3].Add(InFront(() => WindowRun.Table(programs.Table, "--idle", "ChoiNgay"), ref rejected));
             runs[4].Add(InFront(() => WindowRun.Table(programs.Table, "--idle-stake"), ref rejected));
+            runs[5].Add(InFront(() => WindowRun.Table(programs.Table, "--party-turn"), ref rejected));
         }
-        return new WindowComparison(MedianOf(runs[1]), MedianOf(runs[0]), MedianOf(runs[2]), MedianOf(runs[3]), MedianOf(runs[4]), rounds, rejected);
+        return new WindowComparison(MedianOf(runs[1]), MedianOf(runs[0]), MedianOf(runs[2]), MedianOf(runs[3]), MedianOf(runs[4]), MedianOf(runs[5]), rounds, rejected);
     }
 
     private static FrameFigures InFront(Func<WindowOutput> run, ref int rejected)

@@ -37,7 +37,7 @@ internal sealed class RaylibAudioSink : IAudioSink, IDisposable
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)
-            log.Log("no sound device: the game plays silently");
+            log.LogWarning("no sound device: the game plays silently");
         return new RaylibAudioSink(ready, log);
     }
 

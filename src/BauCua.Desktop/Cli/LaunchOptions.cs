@@ -30,6 +30,12 @@ internal sealed record LaunchOptions
     /// <summary>The language to show and keep, by its code; null keeps the one chosen last (or the system's).</summary>
     public string? Language { get; init; }
 
+    /// <summary>The players of a party table to open at once, or null for the menu.</summary>
+    public IReadOnlyList<string>? Party { get; init; }
+
+    /// <summary>The one of <see cref="Party"/> who banks; null lets the house bank.</summary>
+    public string? Banker { get; init; }
+
     /// <summary>Let every line of the native libraries through.</summary>
     public bool Verbose { get; init; }
 

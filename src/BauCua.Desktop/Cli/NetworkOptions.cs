@@ -25,6 +25,9 @@ internal sealed record NetworkOptions
 
     public int? TimeoutMs { get; init; }
 
+    /// <summary>Whether the game runs as a network host or client rather than opening its window.</summary>
+    public bool Any => Serve || Find || Join is not null;
+
     /// <summary>Takes one network option; null when <paramref name="name"/> is none, else an error or nothing.</summary>
     public static (NetworkOptions Options, string? Error)? Take(NetworkOptions options, string name, Func<string?> value)
     {

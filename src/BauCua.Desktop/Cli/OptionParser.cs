@@ -1,4 +1,5 @@
 using System.Globalization;
+using BauCua.Game.Party;
 
 namespace BauCua.Desktop.Cli;
 
@@ -94,6 +95,18 @@ internal static class OptionParser
                         return new ParseResult.Error("--exit-after needs a number of seconds above 0");
                     options = options with { ExitAfterSeconds = seconds };
                     break;
+                case "--party":
+                    var players = TakeValue();
+                    if (string.IsNullOrWhiteSpace(players))
+                        return new ParseResult.Error("--party needs the players' names, separated by commas");
+                    options = options with { Party = [.. players.Split(',').Select(name => name.Trim())] };
+                    break;
+                case "--banker":
+                    var banker = TakeValue();
+                    if (string.IsNullOrWhiteSpace(banker))
+                        return new ParseResult.Error("--banker needs the name of one of the players");
+                    options = options with { Banker = banker };
+                    break;
                 default:
                     if (NetworkOptions.Take(options.Network, name, TakeValue) is not { } network)
                         return new ParseResult.Error($"unknown option {args[i]} (see --help)");
@@ -103,6 +116,12 @@ internal static class OptionParser
                     break;
             }
         }
+        if (options.Banker is not null && options.Party is null)
+            return new ParseResult.Error("--banker goes with --party");
+        if (options.Party is { } party && PartyCommandLine.Check(party, options.Banker) is { } badParty)
+            return new ParseResult.Error(badParty);
+        if (options.Party is not null && options.Network.Any)
+            return new ParseResult.Error("--party plays at this computer: it goes with none of --serve, --find and --join");
         return options.Network.Problem() is { } problem ? new ParseResult.Error(problem) : new ParseResult.Run(options);
     }
 

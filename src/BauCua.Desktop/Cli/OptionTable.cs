@@ -23,6 +23,8 @@ internal static class OptionTable
         new("--stats", null, "print the time to the first frame and the work per frame"),
         new("--lang", "vi|en", "show the game in Vietnamese or English, and keep that choice"),
         new("--verbose", null, "print everything the window and sound libraries say"),
+        new("--party", "\"An,Bình\"", "open a party table with these players (saved ones by name, else new at 5000)"),
+        new("--banker", "NAME", "with --party: this player banks (else the house does)"),
         new("--serve", null, "host a party table on the network with no window; Ctrl+C or SIGTERM ends it"),
         new("--port", "P", "the UDP port to host on (default 47474)"),
         new("--bind", "ADDR", "host on this one address only"),

@@ -42,7 +42,8 @@ internal sealed class FrameLoop(
     // One frame; false when the loop must end.
     private bool Frame()
     {
-        if (GameWindow.CloseAsked || signals.Received)
+        // A signal cannot be asked; the window's close button asks the scene, which may hold it to ask the player.
+        if (signals.Received || (GameWindow.CloseAsked && host.AskQuit()))
         {
             host.Quit();
             return false;
@@ -54,6 +55,9 @@ internal sealed class FrameLoop(
         TakeKeys();
         windowSettings.Follow();
         var (view, letterbox) = TakePointer(scene);
+        // Ctrl+Q, or a button that quits.
+        if (host.QuitRequested)
+            return false;
         observer.BeforeStep();
         if (!Step(dt))
             return false;

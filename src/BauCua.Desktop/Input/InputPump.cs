@@ -1,7 +1,10 @@
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
+using BauCua.Engine.Focus;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Scenes;
+using BauCua.Platform;
+using System.Text;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Input;
@@ -9,11 +12,24 @@ namespace BauCua.Desktop.Input;
 /// <summary>
 /// Turns the window's mouse and keys into game input: a button is pressed when the mouse goes down and comes
 /// up again over it; Escape is the back key; buttons with a shortcut take their key; typing "?" counts as F1.
+/// Tab, Shift+Tab and the arrows move the focus, Enter and Space press it, save those keys a button of the
+/// screen takes as its own (Space shakes on the table, Left and Right set the volume in the settings).
+/// With Ctrl held only Ctrl's own keys count.
 /// </summary>
 internal sealed class InputPump(GameHost host, PointerState pointer)
 {
     private readonly List<(KeyboardKey Key, string Name)> shortcuts = [];
     private readonly HashSet<KeyboardKey> pressedKeys = [];
+    private readonly StringBuilder typed = new();
+    private readonly HashSet<KeyboardKey> claimed = [];
+
+    private static readonly (KeyboardKey Key, FocusMove Move)[] arrows =
+    [
+        (KeyboardKey.Up, FocusMove.Up),
+        (KeyboardKey.Down, FocusMove.Down),
+        (KeyboardKey.Left, FocusMove.Left),
+        (KeyboardKey.Right, FocusMove.Right),
+    ];
 
     /// <summary>Reads the shortcuts of a freshly loaded scene.</summary>
     public void Attach(Scene scene)
@@ -26,6 +42,9 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
             if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape)
                 shortcuts.Add((key, name));
         }
+        claimed.Clear();
+        foreach (var (key, _) in shortcuts)
+            claimed.Add(key);
     }
 
     public void Poll(Scene scene, Letterbox letterbox)
@@ -45,14 +64,42 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
                 host.Press(pressed.Name);
         }
 
+        if (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl))
+        {
+            if (WentDown(KeyboardKey.Q))
+                host.AskQuit();
+            return;
+        }
         if (WentDown(KeyboardKey.Escape))
             host.PressBack();
+        // Backspace erases letters on a screen that takes typing, and repeats while held as text fields do.
+        if (WentDown(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            host.PressKey(IFrameInput.EraseKey);
+        if (typed.Length > 0)
+        {
+            host.Type(typed.ToString());
+            typed.Clear();
+        }
+        GamepadPoll.Poll(host);
+        if (WentDown(KeyboardKey.Tab))
+            host.MoveFocus(Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next);
+        foreach (var (key, move) in arrows)
+        {
+            if (FocusKey(key))
+                host.MoveFocus(move);
+        }
+        if (FocusKey(KeyboardKey.Enter) || FocusKey(KeyboardKey.KpEnter) || FocusKey(KeyboardKey.Space))
+            host.PressFocused();
         foreach (var (key, name) in shortcuts)
         {
             if (WentDown(key))
                 host.PressShortcut(name);
         }
     }
+
+    private bool FocusKey(KeyboardKey key) => WentDown(key) && !claimed.Contains(key);
+
+    private static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
     /// <summary>Takes in the keys pressed since the last frame; call once a frame before anything asks.</summary>
     public void ReadKeys()
@@ -67,6 +114,8 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         {
             if (character == KeyNames.ShortcutsCharacter)
                 pressedKeys.Add(KeyNames.ShortcutsKey);
+            if (Rune.IsValid(character))
+                typed.Append(char.ConvertFromUtf32(character));
         }
     }
 

@@ -13,6 +13,11 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     private const float hoverScale = 1.04f;
     private const float pressedScale = 0.96f;
     private static readonly Color switchedOffTint = new(150, 150, 150, 255);
+    // The focus ring: a dark band outside a bright one, so that it shows on the dark table and the light panels alike.
+    private static readonly Color ringOuter = new(20, 12, 4, 255);
+    private static readonly Color ringInner = new(255, 222, 40, 255);
+    private const float ringGap = 3f;
+    private const float ringBand = 3f;
 
     private readonly Dictionary<SceneNode, TextBytes> texts = [];
     private IDrawPass? pass;
@@ -63,6 +68,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
                 case ParticleNode particles:
                     DrawParticles(particles, offset, alpha);
                     break;
+                case ChartNode chart:
+                    DrawChart(chart, offset, alpha);
+                    break;
             }
             pass?.Drew(node, drawn);
         }
@@ -110,6 +118,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             CanvasBlend.Begin();
         }
 
+        if (button.Focused)
+            DrawFocusRing(button.Rect, offset);
+
         var caption = button.Caption;
         if (caption.Length == 0)
             return;
@@ -117,6 +128,19 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var bytes = TextFor(button, caption);
         var font = fonts.Get(button.FontName, button.FontSize * scale);
         DrawText(font, bytes, rect, offset, button.FontSize * scale, TextAlign.Center, color, shadow: false);
+    }
+
+    private void DrawFocusRing(RectF rect, Vector2 offset)
+    {
+        var inner = new Rectangle(rect.X + offset.X - ringGap - ringBand, rect.Y + offset.Y - ringGap - ringBand,
+            rect.W + 2 * (ringGap + ringBand), rect.H + 2 * (ringGap + ringBand));
+        var outer = new Rectangle(inner.X - ringBand, inner.Y - ringBand, inner.Width + 2 * ringBand, inner.Height + 2 * ringBand);
+        if (!measuring)
+        {
+            Raylib.DrawRectangleLinesEx(outer, ringBand, ringOuter);
+            Raylib.DrawRectangleLinesEx(inner, ringBand, ringInner);
+        }
+        drawn = drawn.With(outer.X, outer.Y, outer.X + outer.Width, outer.Y + outer.Height);
     }
 
     private void DrawLabel(LabelNode label, Vector2 offset, float alpha)
@@ -150,6 +174,48 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         }
         if (!measuring)
             CanvasBlend.Begin();
+    }
+
+    private void DrawChart(ChartNode chart, Vector2 offset, float alpha)
+    {
+        const int gridLines = 4;
+        const float thickness = 3f;
+        const float marker = 18f;
+        var rect = chart.Rect;
+        if (!measuring)
+        {
+            var grid = chart.Grid.ToRaylib(alpha);
+            for (var i = 0; i <= gridLines; i++)
+            {
+                var y = rect.Y + offset.Y + rect.H * i / gridLines;
+                Raylib.DrawLineEx(new Vector2(rect.X + offset.X, y), new Vector2(rect.X + rect.W + offset.X, y), 1.5f, grid);
+            }
+            var lines = chart.Lines;
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = lines[l];
+                var color = chart.Colors[line.Style].ToRaylib(alpha);
+                for (var step = 1; step < line.Values.Count; step++)
+                {
+                    var (x0, y0) = chart.PointAt(step - 1, line.Values[step - 1]);
+                    var (x1, y1) = chart.PointAt(step, line.Values[step]);
+                    Raylib.DrawLineEx(new Vector2(x0, y0) + offset, new Vector2(x1, y1) + offset, thickness, color);
+                }
+                // Markers on every point while they fit apart, else on every few, and always on the last.
+                var every = Math.Max(1, (int)MathF.Ceiling(marker * 1.5f * chart.Steps / MathF.Max(1, rect.W)));
+                var texture = textures.Get(chart.Markers[line.Style]);
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                for (var step = 0; step < line.Values.Count; step++)
+                {
+                    if (step % every != 0 && step != line.Values.Count - 1)
+                        continue;
+                    var (x, y) = chart.PointAt(step, line.Values[step]);
+                    var dest = new Rectangle(x + offset.X - marker / 2, y + offset.Y - marker / 2, marker, marker);
+                    Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, Colors.White(alpha));
+                }
+            }
+        }
+        drawn = drawn.With(rect.X + offset.X - marker, rect.Y + offset.Y - marker, rect.X + rect.W + offset.X + marker, rect.Y + rect.H + offset.Y + marker);
     }
 
     private TextBytes TextFor(SceneNode node, string text)

@@ -17,6 +17,8 @@ internal static class GameWindow
         // No target frame rate: the library would spin out each frame; the frame loop sleeps it out instead.
     }
 
+    public static void SetTitle(string text) => Raylib.SetWindowTitle(text);
+
     /// <summary>Whether the player asked the window to close.</summary>
     public static bool CloseAsked => Raylib.WindowShouldClose();
 

@@ -13,6 +13,7 @@ internal sealed class WindowSettings(ISettingsStore settings, GameHost host, Ray
 {
     private readonly WindowMemory memory = new(settings);
     private readonly SettingsFollower followed = new(settings);
+    private string? titleLanguage;
 
     /// <summary>Puts the just opened window in full screen when the command line or the last run asks for it.</summary>
     public void StartIn(WindowMode mode)
@@ -30,6 +31,7 @@ internal sealed class WindowSettings(ISettingsStore settings, GameHost host, Ray
     /// <summary>Applies the player's settings that changed since the last frame.</summary>
     public void Follow()
     {
+        FollowLanguage();
         if (!followed.Changed(out var wanted, out var fullscreenChanged))
             return;
         host.ReducedMotion = wanted.ReducedMotion;
@@ -37,6 +39,15 @@ internal sealed class WindowSettings(ISettingsStore settings, GameHost host, Ray
         audio.EffectsOn = wanted.SoundEffects;
         if (fullscreenChanged && wanted.Fullscreen != GameWindow.IsFullscreen)
             ToggleFullscreen();
+    }
+
+    // The title reads in the language shown; the game's name and version stay as they are.
+    private void FollowLanguage()
+    {
+        if (host.Language == titleLanguage)
+            return;
+        titleLanguage = host.Language;
+        GameWindow.SetTitle(host.Catalogs.Text(AppIdentity.TitleMessage).Replace(AppIdentity.VersionSlot, AppIdentity.Version, StringComparison.Ordinal));
     }
 
     public void ToggleFullscreen()

@@ -1,3 +1,4 @@
+using BauCua.Engine.Focus;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Sequences;
@@ -21,6 +22,9 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> lateFailures = new();
     private HashSet<int> keysNext = [];
     private HashSet<int> keysNow = [];
+    private string typedNext = "";
+    private string typedNow = "";
+    private readonly GamepadReading[] gamepads = new GamepadReading[IFrameInput.GamepadSlots];
     private string? pendingScene;
     private Scene? readScene;
     private int depth;
@@ -39,6 +43,8 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         Log = options.Log;
         Audio = options.Audio;
         OperatorAllowed = options.OperatorAllowed;
+        Version = options.Version;
+        DataFolder = options.DataFolder;
         openUrl = options.OpenUrl;
         // A broken catalogue refuses the start, as a broken scene does.
         Catalogs = MessageCatalogs.Load(AssetsRoot);
@@ -104,6 +110,10 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     string IMessages.Text(string id) => Catalogs.Text(id);
 
     public bool OperatorAllowed { get; }
+
+    public string Version { get; }
+
+    public string DataFolder { get; }
 
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene? CurrentSceneObject { get; private set; }
@@ -194,6 +204,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     {
         depth++;
         (keysNow, keysNext) = (keysNext, keysNow);
+        (typedNow, typedNext) = (typedNext, "");
         try
         {
             FrameCount++;
@@ -216,19 +227,41 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         finally
         {
             keysNow.Clear();
+            typedNow = "";
             depth--;
         }
         if (depth == 0 && pendingScene is not null)
             ApplyPendingLoad();
+        CurrentSceneObject?.Focus.Refresh();
     }
 
-    /// <summary>Presses the named button as a click would; false when it is unknown, hidden, switched off or under a shown modal group.</summary>
+    /// <summary>
+    /// Presses the named button as a click would, the focus moving to it; false when it is unknown, hidden,
+    /// switched off or under a shown modal group.
+    /// </summary>
     public bool Press(string buttonName) =>
-        CurrentSceneObject?.PressableButton(buttonName) is { } button && Call(button.TryPress);
+        CurrentSceneObject?.PressableButton(buttonName) is { } button && Click(button);
 
-    /// <summary>Presses the topmost pressable button at this canvas point; false when there is none.</summary>
+    /// <summary>Presses the topmost pressable button at this canvas point, the focus moving to it; false when there is none.</summary>
     public bool PressAt(float x, float y) =>
-        CurrentSceneObject?.ButtonAt(x, y) is { } button && Call(button.TryPress);
+        CurrentSceneObject?.ButtonAt(x, y) is { } button && Click(button);
+
+    /// <summary>The focused button of the current scene, or null.</summary>
+    public ButtonNode? Focused
+    {
+        get
+        {
+            CurrentSceneObject?.Focus.Refresh();
+            return CurrentSceneObject?.Focus.Current;
+        }
+    }
+
+    /// <summary>Moves the focus (Tab, Shift+Tab, the arrows, a d-pad); false when nothing can take it.</summary>
+    public bool MoveFocus(FocusMove move) => CurrentSceneObject?.Focus.Move(move) == true;
+
+    /// <summary>Presses the focused button (Enter, Space, a gamepad's A); false when there is none or it takes no press now.</summary>
+    public bool PressFocused() =>
+        Focused is { } button && CurrentSceneObject!.PressableButton(button.Name) == button && Call(button.TryPress);
 
     /// <summary>Presses the first pressable button whose shortcut has this name; false when there is none.</summary>
     public bool PressShortcut(string keyName) =>
@@ -255,6 +288,29 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
     }
 
     public bool GetKeyDown(int keyCode) => keysNow.Contains(keyCode);
+
+    public string Typed => typedNow;
+
+    public GamepadReading Gamepad(int slot) => (uint)slot < (uint)gamepads.Length ? gamepads[slot] : default;
+
+    /// <summary>Sets what a gamepad slot holds from the next <see cref="Step"/> on, until it is set again.</summary>
+    public void SetGamepad(int slot, GamepadReading reading)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(slot, gamepads.Length);
+        gamepads[slot] = reading;
+    }
+
+    /// <summary>
+    /// Takes in characters typed on the keyboard; they count as typed during the next <see cref="Step"/> only.
+    /// Ignored while a modal group is shown, as keys are.
+    /// </summary>
+    public void Type(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        if (characters.Length > 0 && CurrentSceneObject?.ModalShown != true)
+            typedNext += characters;
+    }
 
     /// <summary>The current scene's object of this name and type; throws when there is none.</summary>
     public T Find<T>(string name) where T : class =>
@@ -288,6 +344,24 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
             Settings.Flush();
             Settings.WaitForWrites();
         }
+    }
+
+    /// <summary>
+    /// The player asked to quit: quits unless a component of the current scene holds the quit to ask the
+    /// player first. Returns whether the quit happened.
+    /// </summary>
+    public bool AskQuit()
+    {
+        var held = false;
+        Call(() =>
+        {
+            foreach (var component in CurrentSceneObject?.Components ?? [])
+                held |= component.HoldsQuit();
+            return held;
+        });
+        if (!held)
+            Quit();
+        return !held;
     }
 
     /// <summary>
@@ -335,6 +409,12 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         }, TaskScheduler.Default);
     }
 
+    private bool Click(ButtonNode button)
+    {
+        CurrentSceneObject!.Focus.FocusOn(button);
+        return Call(button.TryPress);
+    }
+
     private static bool Opened(Task<bool> opening) => opening.IsCompletedSuccessfully && opening.Result;
 
     private bool Call(Func<bool> action)
@@ -351,6 +431,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         }
         if (depth == 0 && pendingScene is not null)
             ApplyPendingLoad();
+        CurrentSceneObject?.Focus.Refresh();
         return result;
     }
 
@@ -381,6 +462,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         {
             depth--;
         }
+        scene.Focus.Refresh();
         SceneLoaded?.Invoke(scene);
     }
 

@@ -20,6 +20,12 @@ public sealed class GameHostOptions
 
     public required IAudioSink Audio { get; init; }
 
+    /// <summary>The game's version, shown in About.</summary>
+    public string Version { get; init; } = "";
+
+    /// <summary>The folder the store keeps its file in, shown in About.</summary>
+    public string DataFolder { get; init; } = "";
+
     /// <summary>Whether this launch was explicitly started with operator rights.</summary>
     public bool OperatorAllowed { get; init; }
 

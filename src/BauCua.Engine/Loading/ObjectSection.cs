@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BauCua.Engine.Focus;
 using BauCua.Engine.Scenes;
 
 namespace BauCua.Engine.Loading;
@@ -7,16 +8,18 @@ namespace BauCua.Engine.Loading;
 internal sealed class ObjectSection(JsonFields fields, AssetSections assets, SceneContent content, MessageField message)
 {
     private static readonly string[] common = ["name", "kind", "rect", "visible", "children"];
-    private static readonly string[] kinds = ["group", "picture", "button", "label", "particles"];
+    private static readonly string[] kinds = ["group", "picture", "button", "label", "particles", "chart"];
     private static readonly string[] aligns = ["left", "center", "right"];
+    private static readonly string[] focusRoles = ["first", "skip"];
 
     private static readonly Dictionary<string, string[]> extras = new()
     {
         ["group"] = ["modal"],
         ["picture"] = ["sprite", "tint", "stretch"],
-        ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key"],
+        ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key", "focus"],
         ["label"] = ["text", MessageField.Name, "font", "fontSize", "color", "align"],
         ["particles"] = ["sprite", "count", "seconds"],
+        ["chart"] = ["colors", "markers", "grid"],
     };
 
     private ProblemList Problems => fields.Problems;
@@ -89,6 +92,12 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
                     Interactable = fields.Bool(item, "interactable", where) ?? true,
                     KeyName = fields.String(item, "key", where),
+                    FocusRole = fields.Choice(item, "focus", where, focusRoles) switch
+                    {
+                        "first" => FocusRole.First,
+                        "skip" => FocusRole.Skip,
+                        _ => FocusRole.Normal,
+                    },
                 };
                 if (JsonFields.TryGet(item, "onClick", out var onClick))
                     content.PendingClicks.Add((button, onClick));
@@ -113,9 +122,40 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                 var count = fields.PositiveInt(item, "count", where, required: true, max: SceneLimits.Particles) ?? 1;
                 var seconds = fields.Number(item, "seconds", where, required: true, positive: true, max: SceneLimits.Seconds) ?? 1f;
                 return new ParticleNode(name, rect, Sprite(item, where), count, seconds);
+            case "chart":
+                return Chart(item, name, rect, where);
             default:
                 return new GroupNode(name, rect) { Modal = fields.Bool(item, "modal", where) ?? false };
         }
+    }
+
+    private ChartNode Chart(JsonElement item, string name, RectF rect, string where)
+    {
+        var colors = new List<ColorRgba>();
+        if (JsonFields.TryGet(item, "colors", out var list) && list.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var entry in list.EnumerateArray())
+            {
+                if (entry.ValueKind == JsonValueKind.String && ColorRgba.TryParse(entry.GetString(), out var color))
+                    colors.Add(color);
+                else
+                    Problems.Add(where, $"\"colors\" must list colours \"#rrggbb\" or \"#rrggbbaa\", not {entry.GetRawText()}");
+            }
+        }
+        else
+        {
+            Problems.Add(where, "\"colors\" must list the colour of each style");
+        }
+        var markers = fields.String(item, "markers", where, required: true) is { } listName
+            ? content.Lists.GetValueOrDefault(listName) : null;
+        if (markers is null)
+            Problems.Add(where, "\"markers\" must name a sprite list of the scene, one marker per style");
+        else if (markers.Count != colors.Count)
+            Problems.Add(where, $"\"markers\" has {markers.Count} images for {colors.Count} colours: give one of each per style");
+        return new ChartNode(name, rect, colors, markers?.Cast<Sprite>().ToList() ?? [])
+        {
+            Grid = fields.Color(item, "grid", where) ?? new ColorRgba(255, 255, 255, 48),
+        };
     }
 
     private Sprite? Sprite(JsonElement item, string where) =>

@@ -57,5 +57,6 @@ internal sealed record ReferenceField(FieldInfo Field, ReferenceKind Kind, Type 
         : ElementType == typeof(IPicture) ? "a picture or button"
         : ElementType == typeof(ITextLabel) ? "a label"
         : ElementType == typeof(IParticleEffect) ? "a particles object"
+        : ElementType == typeof(ILineChart) ? "a chart"
         : "an object";
 }

@@ -1,3 +1,4 @@
+using BauCua.Engine.Focus;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Scenes;
@@ -35,6 +36,12 @@ public sealed class ButtonNode(string name, RectF rect, Sprite? sprite)
 
     /// <summary>The name of the keyboard shortcut that presses this button, or null.</summary>
     public string? KeyName { get; set; }
+
+    /// <summary>How the focus treats this button: reached in reading order, first on its layer, or never.</summary>
+    public FocusRole FocusRole { get; init; }
+
+    /// <summary>Whether the focus is on this button; the host draws a ring round it.</summary>
+    public bool Focused { get; internal set => Set(ref field, value); }
 
     /// <summary>What a press runs: the component method bound by the scene file.</summary>
     public Action? Click { get; set; }

@@ -8,4 +8,5 @@ public enum NodeKind
     Button,
     Label,
     Particles,
+    Chart,
 }

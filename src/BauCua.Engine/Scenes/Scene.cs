@@ -1,3 +1,4 @@
+using BauCua.Engine.Focus;
 using BauCua.Platform;
 
 namespace BauCua.Engine.Scenes;
@@ -43,7 +44,11 @@ public sealed class Scene
         particles = [.. all.OfType<ParticleNode>()];
         animating = [.. animators.Values];
         modals = [.. Enumerable.Range(0, drawOrder.Length).Where(i => drawOrder[i] is GroupNode { Modal: true })];
+        Focus = new FocusRing(this);
     }
+
+    /// <summary>The button that Enter, Space or a gamepad's A presses, and how keys move it.</summary>
+    public FocusRing Focus { get; }
 
     public string Name { get; }
 
@@ -111,6 +116,24 @@ public sealed class Scene
         }
         return null;
     }
+
+    /// <summary>Fills the list with the buttons the focus can reach now: those that take presses, save veils.</summary>
+    internal void FocusableButtons(List<ButtonNode> into)
+    {
+        into.Clear();
+        for (var i = Math.Max(ShownModal(), 0); i < drawOrder.Length; i++)
+        {
+            if (drawOrder[i] is ButtonNode { CanPress: true, FocusRole: not FocusRole.Skip } button)
+                into.Add(button);
+        }
+    }
+
+    /// <summary>Whether the button is shown on the top layer, switched on or not: the focus may stay on it.</summary>
+    internal bool Holds(ButtonNode button) =>
+        button.IsShownInHierarchy && Array.IndexOf(drawOrder, button) >= ShownModal();
+
+    /// <summary>The draw-order position of the topmost shown modal group, or -1: the layer that takes presses.</summary>
+    internal int TopModalIndex => ShownModal();
 
     /// <summary>Moves animators and particle bursts on by one frame.</summary>
     public void Tick(TimeSpan dt)

@@ -1,3 +1,5 @@
+using BauCua.Game.Texts;
+
 namespace BauCua.Game.Table;
 
 #pragma warning disable CS8981, IDE1006 // the game's own names
@@ -57,6 +59,9 @@ public sealed partial class choi
         IPicture[] frames = chipFrames ??= [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];
         for (int i = 0; i < frames.Length; i++)
             frames[i].Sprite = khungtien[i == selected ? 1 : 0];
+        // The chip is taken in hand all the same; its stakes will be refused, and the player hears why now.
+        if (value > balance)
+            SayRefused(MessageIds.ChipAboveBalance);
     }
 
     // A loop, not a search with a lambda: the lambda would capture the value and allocate on every chip press.

@@ -1,3 +1,4 @@
+using BauCua.Game.Storage;
 using BauCua.Game.Texts;
 
 namespace BauCua.Game.Menu;
@@ -13,6 +14,7 @@ public sealed class menu : SceneComponent
     internal const string Play = "play";
     internal const string OpenSceneA = "top";
     internal const string OpenSceneB = "howplay";
+    internal const string OpenParty = "party";
 
     internal const string SceneA = "Top";
     internal const string SceneB = "HowPlay";
@@ -28,6 +30,23 @@ public sealed class menu : SceneComponent
 
     /// <summary>The loading bar's fill, one picture per step; each covers the previous one and a step more.</summary>
     [ExactCount(10)] public IPicture[] loadingBar = [];
+
+    /// <summary>Says how much came back when a table was left with stakes in play; empty otherwise.</summary>
+    public ITextLabel txtMenuNotice = null!;
+
+    private int returnedShown;
+
+    public override void Start()
+    {
+        // Once: the amount is forgotten as soon as it is told, here or at the next launch.
+        returnedShown = Platform.Stored().Balance.TakeReturned();
+        WriteNotice();
+    }
+
+    public override void OnLanguageChanged() => WriteNotice();
+
+    private void WriteNotice() => txtMenuNotice.Text = returnedShown == 0 ? ""
+        : Platform.Text(MessageIds.MenuStakesReturned, MessageIds.AmountSlot, Table.choi.AmountOf(returnedShown));
 
     /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>
 #pragma warning disable IDE1006 // the game's own names
@@ -49,6 +68,8 @@ public sealed class menu : SceneComponent
         }
         if (command == OpenSceneB)
             Platform.Scenes.LoadScene(SceneB);
+        if (command == OpenParty)
+            Platform.Scenes.LoadScene(Party.PartySession.Of(Platform).Table is null ? Party.PartyScenes.Setup : Party.PartyScenes.Table);
     }
 
     /// <summary>How long the menu says that a link could not be opened.</summary>

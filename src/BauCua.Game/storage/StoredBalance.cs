@@ -4,7 +4,8 @@ namespace BauCua.Game.Storage;
 
 /// <summary>
 /// The owner of the player's money in the store: the balance, key <c>playerScore</c>, and the stakes in play,
-/// key <c>stakesInPlay</c> (staked on a turn whose bowl has not been opened yet). It is the only writer of both.
+/// key <c>stakesInPlay</c> (staked on a turn whose bowl has not been opened yet), and the stakes given back on
+/// leaving a table that the menu has not told of yet, key <c>stakesReturned</c>. It is the only writer of all three.
 /// The table keeps both every frame and at quit; the scores screen reads them.
 /// </summary>
 /// <remarks>
@@ -19,12 +20,17 @@ internal sealed class StoredBalance
     /// <summary>The store key of the stakes in play.</summary>
     internal const string StakesKey = "stakesInPlay";
 
+    /// <summary>The store key of the stakes given back when a table was last left, until the menu has said so.</summary>
+    internal const string ReturnedKey = "stakesReturned";
+
     /// <summary>The balance a table starts with when nothing above 0 is stored.</summary>
     internal const int Starting = 5000;
 
     private readonly ISettingsStore store;
     private readonly StoreKey balanceKey;
     private readonly StoreKey stakesKey;
+    private readonly StoreKey returnedKey;
+    private int returned;
     private int balance;
     // Whether the store holds the key at all: setting the 0 an absent key reads as still writes it, as a plain store write did.
     private bool kept;
@@ -35,6 +41,8 @@ internal sealed class StoredBalance
         this.store = store;
         balanceKey = store.Bind(Key);
         stakesKey = store.Bind(StakesKey);
+        returnedKey = store.Bind(ReturnedKey);
+        returned = Math.Max(0, store.GetInt(returnedKey));
         balance = store.GetInt(balanceKey);
         kept = store.HasKey(balanceKey);
         // Only the game writes it, and never below 0; a hand-edited debt is not money in play.
@@ -75,6 +83,26 @@ internal sealed class StoredBalance
             long money = (long)balance + stakesInPlay;
             return money > 0 ? (int)Math.Min(money, int.MaxValue) : Starting;
         }
+    }
+
+    /// <summary>Notes stakes given back on leaving a table, added to any the menu has not said yet.</summary>
+    public void NoteReturned(int amount)
+    {
+        if (amount <= 0)
+            return;
+        returned = (int)Math.Min((long)returned + amount, int.MaxValue);
+        Put(returnedKey, returned);
+    }
+
+    /// <summary>The stakes given back since the menu last said so, and forgets them: the menu says it once.</summary>
+    public int TakeReturned()
+    {
+        int amount = returned;
+        if (amount == 0)
+            return 0;
+        returned = 0;
+        Put(returnedKey, 0);
+        return amount;
     }
 
     /// <summary>Keeps the balance and the stakes in play together, for the same write.</summary>

@@ -98,6 +98,6 @@ public sealed partial class choi
         }
     }
 
-    // The balance is stored by the quit notification, not here.
-    private void Quit() => Platform.Application.Quit();
+    // The balance is stored by the quit notification, not here; with stakes in play the player is asked first.
+    private void Quit() => AskToLeave(quit: true);
 }

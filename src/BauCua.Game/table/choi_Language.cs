@@ -12,5 +12,7 @@ public sealed partial class choi
         WriteNotice();
         WriteBannerNote();
         WriteHistoryAgain();
+        if (AskingToLeave)
+            WriteLeaveQuestion();
     }
 }

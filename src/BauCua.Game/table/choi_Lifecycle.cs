@@ -59,7 +59,7 @@ public sealed partial class choi
         btnHuy.Interactable = CancelAvailable();
         FollowTable();
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
-            Platform.Scenes.LoadScene(BackScene);
+            AskToLeave(quit: false);
     }
 
     /// <summary>Leaving the table gives back what is staked on a turn never opened, then stores the balance.</summary>
@@ -77,6 +77,8 @@ public sealed partial class choi
             balance = (int)Math.Min((long)balance + inPlay, int.MaxValue);
             ShowBalance();
             hideTien();
+            // The menu says so, now or at the next launch.
+            storedBalance.NoteReturned(inPlay);
         }
         StoreBalance();
     }

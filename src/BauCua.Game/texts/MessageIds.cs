@@ -24,6 +24,14 @@ internal static class MessageIds
     /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
     public const string StakesReturned = "notice.stakesReturned";
 
+    /// <summary>Holds <see cref="AmountSlot"/>: the stakes that come back on leaving.</summary>
+    public const string LeaveAsk = "leave.ask";
+
+    /// <summary>Holds <see cref="AmountSlot"/>: on the menu, the stakes given back when the table was left.</summary>
+    public const string MenuStakesReturned = "menu.stakesReturned";
+
+    public const string ChipAboveBalance = "refusal.chipAboveBalance";
+
     public const string BannerKept = "banner.kept";
 
     public const string HistoryKept = "history.kept";
@@ -47,6 +55,11 @@ internal static class MessageIds
     public const string NoPayingHours = "howPlay.noPayingHours";
     public const string HoursJoin = "howPlay.hoursJoin";
 
+    /// <summary>Holds <see cref="VersionSlot"/>.</summary>
+    public const string AboutVersion = "about.version";
+    public const string AboutNoFolder = "about.noFolder";
+
     public const string AmountSlot = "{amount}";
+    public const string VersionSlot = "{version}";
     public const string HoursSlot = "{hours}";
 }

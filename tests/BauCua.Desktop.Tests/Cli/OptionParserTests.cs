@@ -70,11 +70,31 @@ public class OptionParserTests
     [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "soon")]
     [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "NaN")]
     [InlineData("takes no value", "--nosound=yes")]
+    [InlineData("--party needs the players' names", "--party")]
+    [InlineData("needs 2 to 6 names separated by commas, not 1", "--party", "An")]
+    [InlineData("needs 2 to 6 names separated by commas, not 7", "--party", "A,B,C,D,E,F,G")]
+    [InlineData("the name \"\" is refused (NameEmpty)", "--party", "An,,Chi")]
+    [InlineData("is refused (NameTooLong)", "--party", "An,Nguyễn Thị Minh Khai")]
+    [InlineData("the name \"an\" is given twice", "--party", "An,an")]
+    [InlineData("--banker names \"Dũng\", who is not one of the players", "--party", "An,Bình", "--banker", "Dũng")]
+    [InlineData("--banker goes with --party", "--banker", "An")]
     public void Refused(string message, params string[] args)
     {
         var error = Assert.IsType<ParseResult.Error>(OptionParser.Parse(args));
         Assert.Contains(message, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, "--party", "An, Bình ,Chi")]
+    [InlineData("bình", "--party=An,Bình,Chi", "--banker", "bình")]
+    [InlineData("Bình", "--party", "An,Bi\u0300nh,Chi", "--banker=Bình")]
+    public void A_party_table_from_the_command_line(string? banker, params string[] args)
+    {
+        var run = Assert.IsType<ParseResult.Run>(OptionParser.Parse(args));
+        Assert.Equal(3, run.Options.Party!.Count);
+        Assert.Equal("An", run.Options.Party[0]);
+        Assert.Equal(banker, run.Options.Banker);
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public class SceneFilesTests
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 
     [Fact]
-    public void The_five_scenes_are_shipped() =>
-        Assert.Equal(["ChoiNgay", "HowPlay", "Menu", "Settings", "Top"], loader.SceneNames());
+    public void The_ten_scenes_are_shipped() =>
+        Assert.Equal(["About", "ChoiNgay", "HowPlay", "Menu", "PartyHowPlay", "PartyRecords", "PartySetup", "PartyTable", "Settings", "Top"], loader.SceneNames());
 
     [Theory]
     [MemberData(nameof(SceneNames))]
@@ -107,9 +107,21 @@ public class SceneFilesTests
     public void Every_shortcut_has_a_key_and_no_key_serves_two_buttons(string name)
     {
         var shortcuts = loader.Load(name).Nodes.OfType<ButtonNode>().Where(b => b.KeyName is not null)
-            .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!))).ToList();
+            .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!), Button: b)).ToList();
         Assert.Empty(shortcuts.Where(s => s.Key is null).Select(s => s.Name));
-        Assert.Empty(shortcuts.GroupBy(s => s.Key).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
+        // Escape closes whichever modal panel shows, each its own: only the topmost shown one takes it.
+        Assert.Empty(shortcuts.Where(s => s.Key != KeyboardKey.Escape || !InModal(s.Button)).GroupBy(s => s.Key)
+            .Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
+    }
+
+    private static bool InModal(SceneNode node)
+    {
+        for (var p = node.Parent; p is not null; p = p.Parent)
+        {
+            if (p is GroupNode { Modal: true })
+                return true;
+        }
+        return false;
     }
 
     // The overlay's key column names each key a button of the scene takes, the digits as one range; Escape
@@ -119,7 +131,10 @@ public class SceneFilesTests
     public void The_shortcuts_overlay_lists_every_key_of_its_scene(string name)
     {
         var scene = loader.Load(name);
-        var listed = Assert.IsType<LabelNode>(scene.Find("shortcutsKeys")).Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        // The screen's own keys, and the keys every screen shares beside them.
+        var listed = new[] { "shortcutsKeys", "shortcutsCommonKeys" }
+            .SelectMany(list => Assert.IsType<LabelNode>(scene.Find(list)).Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+            .ToArray();
         var unlisted = scene.Nodes.OfType<ButtonNode>()
             .Select(b => b.KeyName is { } key ? KeyNames.Parse(key) : null).OfType<KeyboardKey>()
             .Where(k => k != KeyboardKey.Escape)

@@ -11,7 +11,9 @@ namespace BauCua.Game.Tests.Table;
 [Collection("table")]
 public sealed class StakesInPlayTests
 {
-    public static TheoryData<string> WaysOut() => ["back key", "exit button", "window closed"];
+    // Escape, the exit button and Ctrl+Q (or the window's close button) ask first; a close that cannot ask, a
+    // termination signal, leaves at once.
+    public static TheoryData<string> WaysOut() => ["back key", "exit button", "Ctrl+Q", "signal"];
 
     [Theory]
     [MemberData(nameof(WaysOut))]
@@ -24,7 +26,7 @@ public sealed class StakesInPlayTests
         Assert.Equal(4460, t.Store.Flushed[choi.SCORE]);
         Assert.Equal(540, t.Store.Flushed[StoredBalance.StakesKey]);
 
-        Leave(t, wayOut);
+        Leave(t, wayOut, asks: true);
 
         Assert.Equal(5000, choi.balance);
         Assert.Equal(5000, t.Store.Flushed[choi.SCORE]);
@@ -45,7 +47,7 @@ public sealed class StakesInPlayTests
         t.Press("btnHuy");
         t.Frames(1);
 
-        Leave(t, wayOut);
+        Leave(t, wayOut, asks: false);
 
         // The opening at noon credits nothing: the 500 is the house's; the 100 came back once, with the cancel.
         Assert.Equal(4500, choi.balance);
@@ -87,22 +89,100 @@ public sealed class StakesInPlayTests
         Assert.Equal(5000, choi.balance);
     }
 
-    private static void Leave(TableFixture t, string wayOut)
+    [Theory]
+    [InlineData("Stay button")]
+    [InlineData("Escape")]
+    public void Staying_when_asked_keeps_the_table_and_its_stakes_as_they_were(string how)
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("500k", "Cua");
+        t.Host.PressBack();
+        t.Frames(1);
+        Assert.True(t.Object("leaveAsk").Visible);
+        Assert.Contains("500K", t.Label("txtLeaveAsk").Text);
+
+        if (how == "Escape")
+            t.Host.PressBack();
+        else
+            Assert.True(t.Press("btnLeaveStay"));
+        t.Frames(1);
+
+        Assert.False(t.Object("leaveAsk").Visible);
+        Assert.Equal("ChoiNgay", t.Host.CurrentScene);
+        Assert.Equal(4500, choi.balance);
+        Assert.Equal(500, t.Table.StakesInPlay());
+    }
+
+    [Fact]
+    public void Ctrl_Q_asked_a_second_time_quits_and_still_gives_the_stakes_back()
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("500k", "Cua");
+
+        Assert.False(t.Host.AskQuit());
+        Assert.True(t.Object("leaveAsk").Visible);
+        Assert.True(t.Host.AskQuit());
+
+        Assert.True(t.Host.QuitRequested);
+        Assert.Equal(5000, t.Store.Flushed[choi.SCORE]);
+    }
+
+    [Fact]
+    public void The_menu_says_once_how_much_came_back_and_so_does_the_next_launch_after_a_quit()
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("500k", "Cua");
+        t.Stake("20k", "Nai", times: 2);
+        Leave(t, "back key", asks: true);
+        Assert.Contains("540K", t.Label("txtMenuNotice").Text);
+        t.Host.LoadScene("Menu");
+        Assert.Equal("", t.Label("txtMenuNotice").Text);
+
+        t.Host.LoadScene("ChoiNgay");
+        t.Stake("100k", "Ga");
+        Leave(t, "Ctrl+Q", asks: true);
+        var next = new HeadlessHost(Testing.RepoPaths.Assets, [GameComponents.Assembly], new MemorySettingsStore(t.Store.Flushed));
+        next.LoadScene("Menu");
+
+        Assert.Contains("100K", next.Find<ITextLabel>("txtMenuNotice").Text);
+    }
+
+    private static void Leave(TableFixture t, string wayOut, bool asks)
     {
         switch (wayOut)
         {
             case "back key":
                 t.Host.PressBack();
                 t.Frames(1);
+                Confirm(t, asks);
+                t.Frames(1);
                 Assert.Equal("Menu", t.Host.CurrentScene);
                 break;
             case "exit button":
                 Assert.True(t.Press("btnThoat"));
+                Confirm(t, asks);
+                Assert.True(t.Host.QuitRequested);
+                break;
+            case "Ctrl+Q":
+                Assert.Equal(!asks, t.Host.AskQuit());
+                Confirm(t, asks);
                 Assert.True(t.Host.QuitRequested);
                 break;
             default:
                 t.Host.Quit();
                 break;
         }
+    }
+
+    // With stakes in play the table asks once; with none it never does.
+    private static void Confirm(TableFixture t, bool asks)
+    {
+        if (!asks)
+        {
+            Assert.True(t.Host.QuitRequested || t.Host.CurrentScene == "Menu");
+            return;
+        }
+        Assert.True(t.Object("leaveAsk").Visible);
+        Assert.True(t.Press("btnLeaveYes"));
     }
 }

@@ -92,7 +92,7 @@ public sealed class SceneFileTests : IDisposable
         string[] known;
         if (sceneName == "Menu")
         {
-            known = [Game.Menu.menu.Play, Game.Menu.menu.OpenSceneA, Game.Menu.menu.OpenSceneB];
+            known = [Game.Menu.menu.Play, Game.Menu.menu.OpenSceneA, Game.Menu.menu.OpenSceneB, Game.Menu.menu.OpenParty];
         }
         else
         {

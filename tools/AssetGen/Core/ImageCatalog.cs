@@ -21,5 +21,6 @@ internal static class ImageCatalog
         .. ButtonArt.Recipes(),
         .. IconArt.Recipes(),
         .. EffectArt.Recipes(),
+        .. TokenArt.Recipes(),
     ];
 }
