@@ -1,3 +1,4 @@
+using BauCua.Game.Party.Network;
 using System.Globalization;
 using BauCua.Engine.Texts;
 using BauCua.Net.Discovery;

@@ -1,3 +1,4 @@
+using BauCua.Game.Party.Network;
 using System.Diagnostics;
 using System.Globalization;
 using BauCua.Desktop.Cli;

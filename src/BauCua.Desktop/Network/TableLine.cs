@@ -1,3 +1,4 @@
+using BauCua.Game.Party.Network;
 using System.Globalization;
 using System.Text;
 using BauCua.Party.Table;

@@ -1,3 +1,4 @@
+using BauCua.Game.Party.Network;
 using System.Collections.Concurrent;
 using System.Globalization;
 using BauCua.Engine.Texts;

@@ -1,3 +1,4 @@
+using BauCua.Game.Party.Network;
 using BauCua.Desktop.Network;
 using BauCua.Engine.Texts;
 using BauCua.Testing;

@@ -1,10 +1,10 @@
 using BauCua.Net.Protocol;
 using BauCua.Party.Table;
 
-namespace BauCua.Desktop.Network;
+namespace BauCua.Game.Party.Network;
 
 /// <summary>The catalogue ids of what the network table says to a player.</summary>
-internal static class NetWords
+public static class NetWords
 {
     public const string Finding = "net.finding";
     public const string Found = "net.found";
@@ -30,13 +30,30 @@ internal static class NetWords
     public const string PresenceConnected = "net.presence.connected";
     public const string PresenceLate = "net.presence.late";
     public const string PresenceLeft = "net.presence.left";
+    public const string Hosting = "net.hosting";
+    public const string Joined = "net.joined";
+    public const string HostButton = "net.hostButton";
+    public const string JoinButton = "net.joinButton";
+    public const string PortInUse = "net.portInUse";
+    public const string Looking = "net.looking";
+    public const string NoneFoundHere = "net.noneFoundHere";
+    public const string FoundHere = "net.foundHere";
+    public const string FoundLine = "net.foundLine";
+    public const string Joining = "net.joining";
+    public const string BadAddress = "net.badAddress";
+    public const string NobodyHere = "net.nobodyHere";
+    public const string JoinTitle = "net.joinTitle";
+
+    public const string CodeSlot = "{code}";
+    public const string AddressSlot = "{address}";
+    public const string PortSlot = "{port}";
 
     public static string Refused(NetRefusal reason) => "net.refused." + Camel(reason.ToString());
 
     public static string Phase(Phase phase) => phase switch
     {
-        Party.Table.Phase.Staking => PhaseStaking,
-        Party.Table.Phase.Shaken => PhaseShaken,
+        BauCua.Party.Table.Phase.Staking => PhaseStaking,
+        BauCua.Party.Table.Phase.Shaken => PhaseShaken,
         _ => PhaseOpened,
     };
 
@@ -50,11 +67,11 @@ internal static class NetWords
     public static string Symbol(Square square) => "symbol." + square.ToString().ToLowerInvariant();
 
     /// <summary>The party screen's word for one of the table's refusals.</summary>
-    public static string TableRefusal(Party.Commands.Refusal refusal) => "refusal.party." + Camel(refusal.ToString());
+    public static string TableRefusal(BauCua.Party.Commands.Refusal refusal) => "refusal.party." + Camel(refusal.ToString());
 
     /// <summary>Every id above and every refusal's, for the catalogue test.</summary>
     public static IEnumerable<string> All =>
-        typeof(NetWords).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!)
+        typeof(NetWords).GetFields().Where(f => f.IsLiteral && !((string)f.GetRawConstantValue()!).StartsWith('{')).Select(f => (string)f.GetRawConstantValue()!)
             .Concat(Enum.GetValues<NetRefusal>().Where(r => r != NetRefusal.HostClosing).Select(Refused));
 
     private static string Camel(string name) => char.ToLowerInvariant(name[0]) + name[1..];
