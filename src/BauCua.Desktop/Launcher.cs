@@ -53,6 +53,8 @@ internal static class Launcher
         NativeLogs.Quiet(options.Verbose);
         FreedMemory.GoesBackSooner();
         var settings = new JsonFileSettingsStore(log, dataDir);
+        if (options.Network.Port is { } port)
+            PartyKeeping.HostOn(settings, port);
         // Without the folder's lock the party file is not kept: the party lives in memory only.
         var party = folderLock is null ? null : new PartyFileStore(folderLock, log);
         if (party is not null)

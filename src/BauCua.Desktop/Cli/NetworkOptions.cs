@@ -75,8 +75,10 @@ internal sealed record NetworkOptions
             return "choose one of --serve, --find and --join";
         if (Join is not null && Name is null)
             return "--join needs --name NAME";
-        if (!Serve && (Port is not null || Bind is not null))
-            return "--port and --bind go with --serve";
+        if (!Serve && Bind is not null)
+            return "--bind goes with --serve";
+        if ((Find || Join is not null) && Port is not null)
+            return "--port is the port a table is hosted on: it goes with --serve, or with the window's Host on the network";
         if (Join is null && (Name is not null || Code is not null))
             return "--name and --code go with --join";
         return null;

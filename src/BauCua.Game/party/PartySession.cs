@@ -4,6 +4,7 @@ using BauCua.Game.Party.Network;
 using BauCua.Game.Party.Play;
 using BauCua.Game.Party.Setup;
 using BauCua.Net.Joining;
+using BauCua.Net.Protocol;
 using BauCua.Party.Commands;
 using BauCua.Party.Events;
 using BauCua.Party.Input;
@@ -120,6 +121,15 @@ internal sealed class PartySession
 
     /// <summary>The rounds of the table shown, for the chart.</summary>
     public PartyHistory ShownHistory => Network?.History ?? History;
+
+    private static readonly ConditionalWeakTable<ISettingsStore, StrongBox<int>> hostPorts = new();
+
+    /// <summary>Hosts the network tables of the platform with this store on <paramref name="port"/> (0: any free port).</summary>
+    public static void HostOn(ISettingsStore store, int port) => hostPorts.AddOrUpdate(store, new StrongBox<int>(port));
+
+    /// <summary>The UDP port this platform hosts its network tables on.</summary>
+    public static int HostPortOf(IPlatform platform) =>
+        hostPorts.TryGetValue(platform.Settings, out var port) ? port.Value : ProtocolInfo.DefaultPort;
 
     /// <summary>Hosts the draft's players on the network; false when the port cannot be had.</summary>
     public bool Host(SetupDraft draft, int port)

@@ -64,6 +64,10 @@ internal sealed class HostedTable : INetworkTable
 
     public PartyState State => host.State;
 
+    public int Port => host.Port;
+
+    public string TableCode => host.TableCode;
+
     public PartyHistory History { get; } = new();
 
     public string? Ended => null;

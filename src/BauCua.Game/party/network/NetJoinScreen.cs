@@ -109,9 +109,13 @@ public sealed class NetJoinScreen : SceneComponent
     internal static IPEndPoint? Parse(string typed)
     {
         var text = typed.Trim();
-        if (IPAddress.TryParse(text, out var bare))
-            return new IPEndPoint(bare, ProtocolInfo.DefaultPort);
-        return IPEndPoint.TryParse(text, out var full) && full.Port > 0 ? full : null;
+        if (!IPEndPoint.TryParse(text, out var at))
+            return null;
+        if (at.Port > 0)
+            return at;
+        // No port typed takes the usual one; a port 0 typed is no port a host listens on.
+        return text.EndsWith(":0", StringComparison.Ordinal) && !IPAddress.TryParse(text, out _) ? null
+            : new IPEndPoint(at.Address, ProtocolInfo.DefaultPort);
     }
 
     private void Join(IPEndPoint host)

@@ -2,7 +2,6 @@ using BauCua.Party.Commands;
 using BauCua.Party.Names;
 using BauCua.Game.Party.Network;
 using BauCua.Game.Texts;
-using BauCua.Net.Protocol;
 using BauCua.Party.Table;
 
 namespace BauCua.Game.Party.Setup;
@@ -238,12 +237,13 @@ public sealed class PartySetupScreen : SceneComponent
         // The others join from their own machines: one player here is enough.
         if (confirming is not null || SaysWhatIsWrong(1, NetWords.NobodyHere))
             return;
-        if (session.Host(Draft, ProtocolInfo.DefaultPort))
+        var port = PartySession.HostPortOf(Platform);
+        if (session.Host(Draft, port))
         {
             Platform.Scenes.LoadScene(PartyScenes.Table);
             return;
         }
-        word = Platform.Fill(NetWords.PortInUse, (NetWords.PortSlot, ProtocolInfo.DefaultPort.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        word = Platform.Fill(NetWords.PortInUse, (NetWords.PortSlot, port.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Show();
     }
 
