@@ -26,6 +26,12 @@ public sealed record HostSettings
 
     public GuardSettings Guard { get; init; } = new();
 
+    /// <summary>
+    /// The host's own screen plays seats too: while the house banks, that screen shakes and opens (its players
+    /// cannot say they are ready over the network), rather than the house once every remote seat is ready.
+    /// </summary>
+    public bool ScreenDeals { get; init; }
+
     /// <summary>While the house banks, the bowl opens this long after it is shaken, so everyone sees the shake.</summary>
     public int HouseOpensAfterMs { get; init; } = 800;
 }

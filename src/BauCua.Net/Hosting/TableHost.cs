@@ -158,7 +158,7 @@ public sealed partial class TableHost : ITransportHandler, IDisposable
 
     private void DealForTheHouse(long now)
     {
-        if (!State.HouseBanks)
+        if (!State.HouseBanks || settings.ScreenDeals)
             return;
         if (State.Phase == Phase.Staking && State.TotalStaked > 0 && EveryoneReady())
         {

@@ -4,7 +4,7 @@ namespace BauCua.Net.Joining;
 
 /// <summary>
 /// The tokens in a small file of the data folder, one "CODE token" line each, the newest last; written to a
-/// temporary file and renamed over the old one so a crash never leaves half a file. A line that does not read
+/// temporary file and renamed over the old one so a crash never leaves half a file; only its user may read it. A line that does not read
 /// is skipped: the worst a broken file costs is a new seat.
 /// </summary>
 public sealed class FileSeatTokens(string path) : ISeatTokens
@@ -19,6 +19,9 @@ public sealed class FileSeatTokens(string path) : ISeatTokens
         var entries = Read().Where(entry => entry.Code != tableCode).Append((Code: tableCode, Token: token)).TakeLast(kept);
         var temporary = path + ".new";
         File.WriteAllLines(temporary, entries.Select(entry => $"{entry.Code} {entry.Token}"));
+        // A token sits its holder at the seat: only this user may read it.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         File.Move(temporary, path, true);
     }
 

@@ -74,6 +74,7 @@ public class NetworkTableTests
         Assert.Equal(1, guest.Table.Selected);
         Assert.Equal(Seats(host.Table.State), Seats(guest.Table.State));
         Assert.Contains(Hosted(host).TableCode, guest.Text("txtNetLine"));
+        Pump(() => host.Text("txtSeatRole1") == Word(host, NetWords.PresenceConnected), host, guest);
 
         // The guest cannot pick the host's player; its stake shows as waiting until the host confirms it.
         guest.Press("btnSeat0");
@@ -124,6 +125,25 @@ public class NetworkTableTests
         Assert.Equal(0, guest.Table.State.SeatAt(1)!.Staked);
         Pump(() => guest.Host.CurrentScene == "Menu", guest);
         Assert.Equal(Word(guest, NetWords.HostLeft), guest.Text("txtMenuNotice"));
+    }
+
+    [Fact]
+    public void A_guest_that_drops_mid_round_gets_its_stakes_back_at_the_host_whose_screen_shows_it_gone()
+    {
+        var host = Hosting("An");
+        var guest = Joining(host, "Bình");
+        guest.Press("btnChip3");
+        guest.Press("btnSquare2");
+        Pump(() => host.Table.State.SeatAt(1)!.Staked == 10, host, guest);
+
+        // The guest's connection ends without a word, as when its game is killed.
+        var joined = Assert.IsType<JoinedTable>(PartySession.Of(guest.Host).Network);
+        ((IDisposable)typeof(JoinedTable).GetField("client", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(joined)!).Dispose();
+        Pump(() => host.Table.State.SeatAt(1)!.Away, host);
+
+        Assert.Equal((5000L, 0L), Seats(host.Table.State)["Bình"]);
+        Assert.Equal(Word(host, NetWords.PresenceLeft), host.Text("txtSeatRole1"));
+        Assert.Equal(0, host.Table.Selected);
     }
 
     [Fact]

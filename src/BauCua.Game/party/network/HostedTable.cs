@@ -39,7 +39,7 @@ internal sealed class HostedTable : INetworkTable
     public static HostedTable? Open(SetupDraft draft, int port, Action<PartyState, IReadOnlyCollection<int>> closing)
     {
         var clock = Stopwatch.StartNew();
-        var settings = new HostSettings { HostName = HostName(), Port = port, Rules = new PartyRules(draft.PassEvery) };
+        var settings = new HostSettings { HostName = HostName(), Port = port, Rules = new PartyRules(draft.PassEvery), ScreenDeals = true };
         TableHost host;
         try
         {

@@ -57,6 +57,7 @@ public sealed class PartyTableScreen : SceneComponent
     private PartySession session = null!;
     private ITableLink table = null!;
     private INetworkTable? network;
+    private readonly Presence?[] presences = new Presence?[seatCount];
     private bool ending;
     private PadSeatInput pads = null!;
     private readonly int[] chipOf = new int[seatCount];
@@ -219,12 +220,25 @@ public sealed class PartyTableScreen : SceneComponent
             StartCoroutine(BackToMenu());
             return false;
         }
-        if (playing.TakeRefusal() is { } refused)
-        {
-            Say(Platform.Text(refused));
+        var heard = playing.TakeRefusal();
+        if (heard is not null)
+            Say(Platform.Text(heard));
+        if (heard is not null || PresenceChanged(playing))
             Show();
-        }
         return true;
+    }
+
+    // Who is connected, late or gone changes without an event of the table.
+    private bool PresenceChanged(INetworkTable playing)
+    {
+        var changed = false;
+        for (var seat = 0; seat < seatCount; seat++)
+        {
+            var now = playing.PresenceOf(seat);
+            changed |= now != presences[seat];
+            presences[seat] = now;
+        }
+        return changed;
     }
 
     private IEnumerator<Wait> BackToMenu()
@@ -323,7 +337,7 @@ public sealed class PartyTableScreen : SceneComponent
             seatStaked[i].Text = network is { Pending: true } && network.PlaysHere(i) ? Platform.Text(NetWords.Pending)
                 : seat.Staked > 0 ? Platform.Fill("party.staked", (PartyWords.AmountSlot, PartyWords.Money(seat.Staked))) : "";
             seatRoles[i].Text = i == state.BankSeat ? Platform.Text("party.roleBanker")
-                : network?.PresenceOf(i) is { } presence && (presence != Presence.Connected || seat.Away) ? Platform.Text(NetWords.Presence(seat.Away ? Presence.Left : presence))
+                : network?.PresenceOf(i) is { } presence ? Platform.Text(NetWords.Presence(seat.Away ? Presence.Left : presence))
                 : seat.Away ? Platform.Text("party.roleAway")
                 : PadSlot(i) is { } slot ? Platform.Fill("party.padClaimed", (PartyWords.CountSlot, (slot + 1).ToString(CultureInfo.InvariantCulture)))
                 : i == selected ? Platform.Text("party.roleStaking") : "";
