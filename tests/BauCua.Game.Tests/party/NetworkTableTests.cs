@@ -59,6 +59,14 @@ public class NetworkTableTests
         }
     }
 
+    // The guest's 10K on Tôm, confirmed at the host.
+    private static void GuestStakesTen(PartyFixture host, PartyFixture guest)
+    {
+        guest.Press("btnChip3");
+        guest.Press("btnSquare2");
+        Pump(() => host.Table.State.SeatAt(1)!.Staked == 10, host, guest);
+    }
+
     private static string Word(PartyFixture game, string id) => game.Host.Catalogs.Text(id);
 
     private static Dictionary<string, (long Balance, long Staked)> Seats(PartyState state) =>
@@ -107,9 +115,7 @@ public class NetworkTableTests
     {
         var host = Hosting("An");
         var guest = Joining(host, "Bình");
-        guest.Press("btnChip3");
-        guest.Press("btnSquare2");
-        Pump(() => host.Table.State.SeatAt(1)!.Staked == 10, host, guest);
+        GuestStakesTen(host, guest);
         host.Press("btnChip4");
         host.Press("btnSquare0");
         var anAtClose = host.Table.State.SeatAt(0)!.Balance + host.Table.State.SeatAt(0)!.Staked;
@@ -132,9 +138,7 @@ public class NetworkTableTests
     {
         var host = Hosting("An");
         var guest = Joining(host, "Bình");
-        guest.Press("btnChip3");
-        guest.Press("btnSquare2");
-        Pump(() => host.Table.State.SeatAt(1)!.Staked == 10, host, guest);
+        GuestStakesTen(host, guest);
 
         // The guest's connection ends without a word, as when its game is killed.
         var joined = Assert.IsType<JoinedTable>(PartySession.Of(guest.Host).Network);
