@@ -1,6 +1,6 @@
-using BauCua.Game.Party.Network;
 using System.Globalization;
 using BauCua.Engine.Texts;
+using BauCua.Game.Party.Network;
 using BauCua.Net.Discovery;
 
 namespace BauCua.Desktop.Network;

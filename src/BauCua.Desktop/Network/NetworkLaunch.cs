@@ -1,4 +1,3 @@
-using BauCua.Game.Party.Network;
 using System.Diagnostics;
 using System.Globalization;
 using BauCua.Desktop.Cli;
@@ -7,6 +6,7 @@ using BauCua.Desktop.Rendering;
 using BauCua.Engine.Files;
 using BauCua.Engine.Services;
 using BauCua.Engine.Texts;
+using BauCua.Game.Party.Network;
 using BauCua.Net.Discovery;
 using BauCua.Net.Hosting;
 using BauCua.Net.Joining;

@@ -1,6 +1,6 @@
-using BauCua.Game.Party.Network;
 using System.Globalization;
 using System.Text;
+using BauCua.Game.Party.Network;
 using BauCua.Party.Table;
 
 namespace BauCua.Desktop.Network;

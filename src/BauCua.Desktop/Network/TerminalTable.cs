@@ -1,7 +1,7 @@
-using BauCua.Game.Party.Network;
 using System.Collections.Concurrent;
 using System.Globalization;
 using BauCua.Engine.Texts;
+using BauCua.Game.Party.Network;
 using BauCua.Net.Joining;
 using BauCua.Net.Protocol;
 using BauCua.Party.Table;

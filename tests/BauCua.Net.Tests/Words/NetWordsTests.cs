@@ -1,6 +1,6 @@
-using BauCua.Game.Party.Network;
 using BauCua.Desktop.Network;
 using BauCua.Engine.Texts;
+using BauCua.Game.Party.Network;
 using BauCua.Testing;
 
 namespace BauCua.Net.Tests.Words;
