@@ -90,7 +90,7 @@ internal sealed class HostedTable : INetworkTable
         (NetWords.AddressSlot, string.Join("  ", LocalAddresses.OfThisMachine(null).Select(address => $"{address}:{host.Port}"))),
         (NetWords.PortSlot, host.Port.ToString(CultureInfo.InvariantCulture)));
 
-    public string? TakeRefusal() => null;
+    public string? TakeWord() => null;
 
     public void Dispose()
     {

@@ -25,8 +25,8 @@ internal interface INetworkTable : ITableLink, IDisposable
     /// <summary>The message id of why the table ended for this computer (the host left, …), or null while it goes on.</summary>
     string? Ended { get; }
 
-    /// <summary>The id of the word for a refusal the host sent since last asked, or null.</summary>
-    string? TakeRefusal();
+    /// <summary>The id of a word for the screen since last asked (a refusal the host sent, …), or null.</summary>
+    string? TakeWord();
 
     /// <summary>Whether a stake asked for is not yet confirmed by the host.</summary>
     bool Pending { get; }

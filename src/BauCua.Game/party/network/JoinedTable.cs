@@ -20,6 +20,7 @@ internal sealed class JoinedTable : INetworkTable
     private readonly TableClient client;
     private readonly IPEndPoint address;
     private IntentRefused? heard;
+    private string? word;
 
     /// <summary>Takes over a client the join screen has seated.</summary>
     public JoinedTable(TableClient client, IPEndPoint address)
@@ -64,6 +65,7 @@ internal sealed class JoinedTable : INetworkTable
             // While the house banks, the shake button says this player has staked what it wants.
             case Shake { Seat: PartyRules.House }:
                 client.Ready();
+                word = NetWords.ReadySent;
                 break;
             case Shake:
                 client.Shake();
@@ -92,11 +94,16 @@ internal sealed class JoinedTable : INetworkTable
     public string Caption(IPlatform platform) => platform.Fill(NetWords.Joined,
         (NetWords.CodeSlot, client.TableCode), (NetWords.AddressSlot, address.ToString()));
 
-    public string? TakeRefusal()
+    public string? TakeWord()
     {
         if (ReferenceEquals(client.LastRefusal, heard) || client.LastRefusal is not { } refused)
-            return null;
+        {
+            var said = word;
+            word = null;
+            return said;
+        }
         heard = refused;
+        word = null;
         return refused.Reason == NetRefusal.NotAllowed && Enum.IsDefined((Refusal)refused.ModelReason) && refused.ModelReason != 0
             ? PartyWords.IdOf((Refusal)refused.ModelReason)
             : NetWords.Refused(refused.Reason);

@@ -42,6 +42,7 @@ public static class NetWords
     public const string Joining = "net.joining";
     public const string BadAddress = "net.badAddress";
     public const string NobodyHere = "net.nobodyHere";
+    public const string ReadySent = "net.readySent";
     public const string JoinTitle = "net.joinTitle";
 
     public const string CodeSlot = "{code}";

@@ -220,7 +220,7 @@ public sealed class PartyTableScreen : SceneComponent
             StartCoroutine(BackToMenu());
             return false;
         }
-        var heard = playing.TakeRefusal();
+        var heard = playing.TakeWord();
         if (heard is not null)
             Say(Platform.Text(heard));
         if (heard is not null || PresenceChanged(playing))
