@@ -1,4 +1,3 @@
-using System.Globalization;
 using BauCua.Engine.Texts;
 using BauCua.Game.Party.Network;
 using BauCua.Net.Discovery;
@@ -10,14 +9,9 @@ internal static class FoundLine
 {
     public static string Of(FoundTable table, MessageCatalogs words)
     {
-        var answer = table.Answer;
-        var address = table.Address.Address.IsIPv4MappedToIPv6 ? table.Address.Address.MapToIPv4() : table.Address.Address;
-        return words.Text(table.SameVersion ? NetWords.Found : NetWords.FoundOtherVersion)
-            .Replace("{host}", answer.HostName)
-            .Replace("{code}", answer.TableCode)
-            .Replace("{free}", answer.SeatsFree.ToString(CultureInfo.InvariantCulture))
-            .Replace("{seats}", answer.Seats.ToString(CultureInfo.InvariantCulture))
-            .Replace("{theirs}", answer.Version.ToString(CultureInfo.InvariantCulture))
-            .Replace("{address}", $"{address}:{table.Address.Port}");
+        var text = words.Text(table.SameVersion ? NetWords.Found : NetWords.FoundOtherVersion);
+        foreach (var (slot, value) in NetWords.SlotsOf(table))
+            text = text.Replace(slot, value, StringComparison.Ordinal);
+        return text;
     }
 }

@@ -124,10 +124,13 @@ internal sealed class PartySession
 
     private static readonly ConditionalWeakTable<ISettingsStore, StrongBox<int>> hostPorts = new();
 
-    /// <summary>Hosts the network tables of the platform with this store on <paramref name="port"/> (0: any free port).</summary>
+    /// <summary>
+    /// Hosts the network tables of the platform with this store on <paramref name="port"/> (0: any free port), and
+    /// looks for tables on it.
+    /// </summary>
     public static void HostOn(ISettingsStore store, int port) => hostPorts.AddOrUpdate(store, new StrongBox<int>(port));
 
-    /// <summary>The UDP port this platform hosts its network tables on.</summary>
+    /// <summary>The UDP port this platform hosts its network tables on and looks for them on.</summary>
     public static int HostPortOf(IPlatform platform) =>
         hostPorts.TryGetValue(platform.Settings, out var port) ? port.Value : ProtocolInfo.DefaultPort;
 

@@ -5,6 +5,7 @@ using BauCua.Game.Party;
 using BauCua.Game.Party.Network;
 using BauCua.Game.Tests.Support;
 using BauCua.Party.Table;
+using BauCua.Platform;
 
 namespace BauCua.Game.Tests.Party;
 
@@ -131,6 +132,36 @@ public class NetworkTableTests
         Assert.Equal(0, guest.Table.State.SeatAt(1)!.Staked);
         Pump(() => guest.Host.CurrentScene == "Menu", guest);
         Assert.Equal(Word(guest, NetWords.HostLeft), guest.Text("txtMenuNotice"));
+    }
+
+    [Fact]
+    public void The_join_screen_lists_a_table_that_answers_and_joins_it_with_a_click()
+    {
+        var host = Hosting("An");
+        var guest = new PartyFixture();
+        PartyKeeping.HostOn(guest.Store, Hosted(host).Port);
+        guest.Press("btnParty");
+        guest.Press("btnJoinNetwork");
+        guest.Press("btnName");
+        guest.Type("Bình");
+
+        Pump(() => guest.Shown("btnFound0"), host, guest);
+        var line = guest.Host.Find<IButton>("btnFound0").Text;
+        Assert.Contains($"{Hosted(host).TableCode}", line);
+        Assert.Contains($":{Hosted(host).Port}", line);
+        Assert.Contains("5", line);
+        // Heard at more than one address, it is still one table.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Host.Step(1.0 / 60);
+            guest.Host.Step(1.0 / 60);
+            Thread.Sleep(10);
+        }
+        Assert.False(guest.Shown("btnFound1"));
+        guest.Press("btnFound0");
+        Pump(() => guest.Host.CurrentScene == "PartyTable", host, guest);
+
+        Assert.Equal("Bình", host.Table.State.SeatAt(1)!.Name);
     }
 
     [Fact]

@@ -170,12 +170,17 @@ public sealed class NetJoinScreen : SceneComponent
         if (now - askedAtMs >= askEveryMs)
         {
             askedAtMs = now;
-            finder.Ask(DiscoveryTargets.EveryNetwork(ProtocolInfo.DefaultPort));
+            // This machine too: a second game on it finds the first one's table.
+            var port = PartySession.HostPortOf(Platform) is > 0 and var chosen ? chosen : ProtocolInfo.DefaultPort;
+            finder.Ask([.. DiscoveryTargets.EveryNetwork(port), new IPEndPoint(IPAddress.Loopback, port)]);
         }
         finder.Poll();
-        if (finder.Found.Count != shown.Count)
+        // A table heard at two of its addresses (a subnet's broadcast and this machine's own) is listed once.
+        var tables = finder.Found.DistinctBy(table => (table.Answer.HostName, table.Answer.TableCode))
+            .OrderBy(table => table.Answer.HostName, StringComparer.Ordinal).Take(rowCount).ToList();
+        if (tables.Count != shown.Count)
         {
-            shown = [.. finder.Found.OrderBy(table => table.Answer.HostName, StringComparer.Ordinal).Take(rowCount)];
+            shown = tables;
             Show();
         }
     }
@@ -202,23 +207,11 @@ public sealed class NetJoinScreen : SceneComponent
         txtJoinWord.Text = word;
     }
 
-    private string Line(FoundTable table)
-    {
-        var answer = table.Answer;
-        return Platform.Fill(table.SameVersion ? NetWords.FoundLine : NetWords.FoundOtherVersion,
-            ("{host}", answer.HostName),
-            (NetWords.CodeSlot, answer.TableCode),
-            ("{free}", answer.SeatsFree.ToString(CultureInfo.InvariantCulture)),
-            ("{seats}", answer.Seats.ToString(CultureInfo.InvariantCulture)),
-            ("{theirs}", answer.Version.ToString(CultureInfo.InvariantCulture)),
-            (NetWords.AddressSlot, Shown(table.Address)));
-    }
+    private string Line(FoundTable table) =>
+        Platform.Fill(table.SameVersion ? NetWords.FoundLine : NetWords.FoundOtherVersion, NetWords.SlotsOf(table));
 
     private string ModelWord(byte reason) =>
         reason != 0 && Enum.IsDefined((Refusal)reason) ? Platform.Text(PartyWords.IdOf((Refusal)reason)) : "";
-
-    private static string Shown(IPEndPoint at) =>
-        $"{(at.Address.IsIPv4MappedToIPv6 ? at.Address.MapToIPv4() : at.Address)}:{at.Port}";
 
     private void Close()
     {

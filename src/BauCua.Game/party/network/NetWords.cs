@@ -1,3 +1,5 @@
+using System.Globalization;
+using BauCua.Net.Discovery;
 using BauCua.Net.Protocol;
 using BauCua.Party.Table;
 
@@ -48,6 +50,22 @@ public static class NetWords
     public const string CodeSlot = "{code}";
     public const string AddressSlot = "{address}";
     public const string PortSlot = "{port}";
+
+    /// <summary>What the line of a table that answered fills in: its host, code, seats, version and address.</summary>
+    public static (string Slot, string Value)[] SlotsOf(FoundTable table)
+    {
+        var answer = table.Answer;
+        var address = table.Address.Address.IsIPv4MappedToIPv6 ? table.Address.Address.MapToIPv4() : table.Address.Address;
+        return
+        [
+            ("{host}", answer.HostName),
+            (CodeSlot, answer.TableCode),
+            ("{free}", answer.SeatsFree.ToString(CultureInfo.InvariantCulture)),
+            ("{seats}", answer.Seats.ToString(CultureInfo.InvariantCulture)),
+            ("{theirs}", answer.Version.ToString(CultureInfo.InvariantCulture)),
+            (AddressSlot, $"{address}:{table.Address.Port}"),
+        ];
+    }
 
     public static string Refused(NetRefusal reason) => "net.refused." + Camel(reason.ToString());
 
