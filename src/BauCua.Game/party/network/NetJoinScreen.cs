@@ -20,6 +20,9 @@ public sealed class NetJoinScreen : SceneComponent
 {
     private const int rowCount = 4;
     private const int askEveryMs = 1000;
+    // Letters a line of the found word and of the join word hold.
+    private const int foundLetters = 72;
+    private const int joinLetters = 110;
 
     [ExactCount(rowCount)] public IButton[] found = [];
     public IButton btnAddress = null!;
@@ -199,12 +202,12 @@ public sealed class NetJoinScreen : SceneComponent
             if (row < shown.Count)
                 found[row].Text = Line(shown[row]);
         }
-        txtFoundWord.Text = Platform.Text(shown.Count == 0 ? NetWords.Looking : NetWords.FoundHere);
+        txtFoundWord.Text = LineBreaks.Fit(Platform.Text(shown.Count == 0 ? NetWords.Looking : NetWords.FoundHere), foundLetters);
         btnName.Text = name.Shown(typingName);
         btnAddress.Text = address.Shown(!typingName);
         ivNameEditing.Visible = typingName;
         ivAddressEditing.Visible = !typingName;
-        txtJoinWord.Text = word;
+        txtJoinWord.Text = LineBreaks.Fit(word, joinLetters);
     }
 
     private string Line(FoundTable table) =>
