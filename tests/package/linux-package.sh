@@ -53,7 +53,9 @@ check "the metainfo's releases are the changelog's, newest first, the first one 
     = "$(sed -n 's/^## //p' "$repo/CHANGELOG.md")" -a "$(grep -o -m1 '<release version="[^"]*"' "$metainfo")" = "<release version=\"$version\""
 check "the metainfo's licence names ours and the shipped ones, nothing proprietary" \
     grep -q '<project_license>MIT AND Zlib AND OFL-1.1 AND Apache-2.0</project_license>' "$metainfo"
-for field in '<url type="homepage">' '<developer id=' '<screenshot type="default">' '<summary xml:lang="vi">' '<p xml:lang="vi">'; do
+# The game has no web site of its own, so the metainfo names no address someone else may hold.
+check "the metainfo names no web address" sh -c '! grep -q "https\\?://" "$1"' sh "$metainfo"
+for field in '<developer id=' '<summary xml:lang="vi">' '<p xml:lang="vi">'; do
     check "the metainfo holds $field" grep -q "$field" "$metainfo"
 done
 entry=$package/share/applications/$app_id.desktop
