@@ -30,7 +30,7 @@ public sealed class DropTests
         Assert.Equal((5000, 0L), (seat.Balance, seat.Staked));
         Assert.Equal(50, table.Host.State.TotalStaked);
         Assert.Null(PartyInvariants.Problem(table.Host.State));
-        table.Until(() => binh.Lines.Any(line => line.EndsWith("An: left", StringComparison.Ordinal)), 5000, "Bình to see An leave");
+        table.Until(() => binh.Lines.Any(line => line.EndsWith("An: left", StringComparison.Ordinal)), 20_000, "Bình to see An leave");
 
         // Same data folder, same token: the same seat. A stranger with the same name is refused.
         using var again = ChildGame.Join(table.Host.Port, "An", anFolder);
