@@ -20,10 +20,11 @@ public sealed class RandomPlayer
     private static readonly string[] chipButtons =
         ["btnTien1k", "btnTien2k", "btnTien5k", "btnTien10k", "btnTien20k", "btnTien50k", "btnTien100k", "btnTien200k", "btnTien500k"];
     private static readonly string[] forcedButtons = ["btnbaucua", "btntomca", "btnganai"];
-    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo", "btnHistory", "btnHistoryPanel", "btnShortcutsClose"];
+    private static readonly string[] switchButtons = ["btnnhac", "btnTatBang", "btnBien", "btnCT", "btnKhongCo", "btnHistory", "btnHistoryPanel", "btnShortcutsClose",
+        "btnHistoryClose", "btnHistoryNewer", "btnHistoryOlder", "historyPick0", "btnLeaveStay", "btnLeaveYes"];
     // Shortcut names of the table's buttons (F1 opens the shortcuts overlay, Escape closes it), and some that no button has.
     private static readonly string[] shortcutNames =
-        ["bau", "cua", "tom", "ca", "ga", "nai", "chip1", "chip4", "chip9", "cancel", "shake", "music", "H", "Escape", "F1", "Q", "F2"];
+        ["bau", "cua", "tom", "ca", "ga", "nai", "chip1", "chip4", "chip9", "cancel", "shake", "music", "H", "Escape", "F1", "Q", "F2", "Z", "X", "C", "B", "N", "Y", "PageUp", "PageDown"];
     private static readonly string[] tableKeys = ["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai"];
     private static readonly string?[] notTableKeys =
         [null, "", "XOC", "Xoc", "Bau", "TOM", "xoc ", " nai", "bầu", "cá", "ShakeOrOpen", "StakeBau", "Quit", "amnhac\0", "ga\n", "EXIT", "baucua2", "0", "5"];

@@ -90,6 +90,14 @@ not_blank() { # NAME
 differing_pixels() { compare -metric AE -fuzz 6% "$out/$1.png" "$out/$2.png" null: 2>&1 | cut -d' ' -f1; }
 alike() { [ "$(differing_pixels "$1" "$2")" -lt 3000 ]; }
 unlike() { [ "$(differing_pixels "$1" "$2")" -gt 50000 ]; }
+# Pixels that differ inside one area of two screenshots.
+area_differs() { # NAME NAME WxH+X+Y
+    local n
+    convert "$out/$1.png" -crop "$3" +repage "$out/area_a.png"
+    convert "$out/$2.png" -crop "$3" +repage "$out/area_b.png"
+    n=$(compare -metric AE -fuzz 6% "$out/area_a.png" "$out/area_b.png" null: 2>&1 | cut -d' ' -f1)
+    [ "${n:-0}" -gt 300 ] 2>/dev/null
+}
 # Texts of a screen rewritten: far fewer pixels than a new screen, far more than a moving lid.
 unlike_text() { [ "$(differing_pixels "$1" "$2")" -gt 4000 ]; }
 

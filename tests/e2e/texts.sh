@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# What the player reads, in a real window: each refused stake says why for its second and the word goes,
-# the table's lamp says whether it pays, an empty balance says how to start again, and the language chosen
-# in Settings rewrites every screen (table, history, scores, settings, how to play) at once.
+# What the player reads, in a real window: each refused stake, and Backspace with nothing to take back, says
+# why for its second and the word goes; the table's lamp says whether it pays, an empty balance says how to
+# start again, and the language chosen in Settings rewrites every screen (table, history, scores, settings,
+# how to play) at once; a machine without a sound device hears why on stderr.
 # Run inside an X display (scripts/window-tests starts Xvfb). Usage: texts.sh GAME OUTDIR
 set -uo pipefail
 
@@ -14,14 +15,6 @@ source "$here/../lib/checks.sh"
 source "$here/steps.sh"
 cleanup_paths+=("$data")
 
-# Pixels that differ inside one area of two screenshots.
-area_differs() { # NAME NAME WxH+X+Y
-    local n
-    convert "$out/$1.png" -crop "$3" +repage "$out/area_a.png"
-    convert "$out/$2.png" -crop "$3" +repage "$out/area_b.png"
-    n=$(compare -metric AE -fuzz 6% "$out/area_a.png" "$out/area_b.png" null: 2>&1 | cut -d' ' -f1)
-    [ "${n:-0}" -gt 300 ] 2>/dev/null
-}
 notice=632x32+40+520
 
 echo "==> a language with no catalogue"
@@ -32,6 +25,16 @@ refused_code=$?
 check "--lang xx is refused as a bad option" test "$refused_code" = 2
 check "the refusal names the catalogues there are" grep -q "no xx catalogue; the game has .*en" <<<"$refused"
 check "the refusal writes no settings" test ! -e "$refused_dir/settings.json"
+
+echo "==> a machine without a sound device"
+quiet_dir=$(mktemp -d)
+cleanup_paths+=("$quiet_dir")
+ALSA_CONFIG_PATH="$here/no-sound-alsa.conf" "$game" --data-dir "$quiet_dir" --windowed --exit-after 1 \
+    >"$quiet_dir/stdout" 2>"$quiet_dir/stderr"
+quiet_code=$?
+check "the game plays on without sound (exit $quiet_code)" test "$quiet_code" = 0
+check "it says on stderr that it plays silently" grep -q '^warning: no sound device: the game plays silently$' "$quiet_dir/stderr"
+check "and writes nothing on stdout" test ! -s "$quiet_dir/stdout"
 
 # A balance of 300 lets every refusal happen within a few clicks.
 echo '{"playerScore": 300}' > "$data/settings.json"
@@ -77,6 +80,9 @@ if [ "$(stored)" = 0 ]; then
 else
     echo "  (the opening credited something: no empty balance to show)"
 fi
+# After the opening nothing is in play (a new table holds nothing either).
+key BackSpace
+refusal refusal_nothing_back "Backspace with nothing to take back says so"
 
 # The same screens in Vietnamese, then in English.
 screens() { # PREFIX
@@ -90,6 +96,8 @@ screens vi
 press Settings btnLanguage
 sleep 0.3
 shot en_settings_now; check "choosing English rewrites the settings screen at once" unlike_text vi_settings en_settings_now
+en_title=$(jq -r '."window.title"' "$(dirname "$game")/assets/lang/en.json")
+check "and the window's title" test "$(xdotool getwindowname "$wid")" = "${en_title/\{version\}/$(cat "$here/../../VERSION")}"
 key Escape; sleep 0.5
 press Menu btnPlay
 sleep 3.8

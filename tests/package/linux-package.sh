@@ -101,7 +101,8 @@ check "--version names the version" test "$("${bare[@]}" "$package/BauCua" --ver
 echo "==> a round with the packaged game"
 cd "$root"
 launch_game "${bare[@]}" "$package/BauCua" --screenshot "$shot_file" --windowed
-check "the window title names the version" test "$(xdotool getwindowname "$wid")" = "Bầu Cua $version — Tiền ảo"
+title_names_version() { [[ "$(xdotool getwindowname "$wid")" == "Bầu Cua $version — "?* ]]; }
+check "the window title names the version, then the language's words" title_names_version
 check "the window's class is the desktop entry's id" test "$(xprop -id "$wid" WM_CLASS)" = "WM_CLASS(STRING) = \"$app_id\", \"$app_id\""
 check "the window carries the icon in three sizes" \
     test "$(xprop -id "$wid" _NET_WM_ICON | grep -o 'Icon ([0-9]* x [0-9]*)' | tr '\n' ' ')" = "Icon (32 x 32) Icon (64 x 64) Icon (128 x 128) "

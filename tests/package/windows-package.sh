@@ -64,7 +64,8 @@ check "a balance already in %APPDATA%\\BauCua is never overwritten by an old one
 
 echo "==> a round with the Windows game under Wine"
 launch_game wine "$exe" --data-dir "$(windows_path "$data")" --screenshot "$(windows_path "$shot_file")" --windowed
-check "the window title names the version" test "$(xdotool getwindowname "$wid")" = "Bầu Cua $version — Tiền ảo"
+title_names_version() { [[ "$(xdotool getwindowname "$wid")" == "Bầu Cua $version — "?* ]]; }
+check "the window title names the version, then the language's words" title_names_version
 play_round
 close_game
 wineserver -k 2>/dev/null

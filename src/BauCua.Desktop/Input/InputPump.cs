@@ -14,7 +14,7 @@ namespace BauCua.Desktop.Input;
 /// up again over it; Escape is the back key; buttons with a shortcut take their key; typing "?" counts as F1.
 /// Tab, Shift+Tab and the arrows move the focus, Enter and Space press it, save those keys a button of the
 /// screen takes as its own (Space shakes on the table, Left and Right set the volume in the settings).
-/// With Ctrl held only Ctrl's own keys count.
+/// The mouse wheel presses PageUp or PageDown. With Ctrl held only Ctrl's own keys count.
 /// </summary>
 internal sealed class InputPump(GameHost host, PointerState pointer)
 {
@@ -39,7 +39,9 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
         foreach (var node in scene.Nodes)
         {
             // Escape goes in as the back key, which offers itself to these buttons first.
-            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape)
+            // A panel's button may share its key with one under it: the key is pressed once, the host finds the button.
+            if (node is ButtonNode { KeyName: { } name } && KeyNames.Parse(name) is { } key && key != KeyboardKey.Escape
+                && !shortcuts.Contains((key, name)))
                 shortcuts.Add((key, name));
         }
         claimed.Clear();
@@ -95,6 +97,10 @@ internal sealed class InputPump(GameHost host, PointerState pointer)
             if (WentDown(key))
                 host.PressShortcut(name);
         }
+        // The wheel turns pages as PageUp and PageDown do, wherever a screen has them.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            host.PressShortcut(wheel > 0 ? nameof(KeyboardKey.PageUp) : nameof(KeyboardKey.PageDown));
     }
 
     private bool FocusKey(KeyboardKey key) => WentDown(key) && !claimed.Contains(key);

@@ -150,7 +150,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         var bytes = TextFor(label, label.Text);
         var font = fonts.Get(label.FontName, label.FontSize);
         DrawText(font, bytes, label.Rect, offset, label.FontSize, label.Align, label.Color.ToRaylib(alpha),
-            shadow: label.FontName == SceneFonts.Display);
+            shadow: label.FontName == SceneFonts.Display, backdrop: label.Backdrop?.ToRaylib(alpha));
     }
 
     private void DrawParticles(ParticleNode particles, Vector2 offset, float alpha)
@@ -230,7 +230,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
     }
 
     private unsafe void DrawText(Font font, TextBytes text, RectF rect, Vector2 offset, float size, TextAlign align,
-        Color color, bool shadow)
+        Color color, bool shadow, Color? backdrop = null)
     {
         var spacing = size / 40f;
         Raylib.SetTextLineSpacing((int)MathF.Round(size * 0.25f));
@@ -246,6 +246,17 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             // Centred in the rectangle's height when it fits; a taller text starts at the top.
             var y = measured.Y <= rect.H ? rect.Y + (rect.H - measured.Y) / 2 : rect.Y;
             var at = new Vector2(MathF.Round(x + offset.X), MathF.Round(y + offset.Y));
+            if (backdrop is { } plate)
+            {
+                // A little wider than the text, and never beyond the label's own box.
+                var padX = size * 0.3f;
+                var left = MathF.Max(rect.X + offset.X, at.X - padX);
+                var right = MathF.Min(rect.X + offset.X + rect.W, at.X + measured.X + padX);
+                var box = new Rectangle(left, rect.Y + offset.Y, right - left, rect.H);
+                if (!measuring)
+                    Raylib.DrawRectangleRounded(box, 0.5f, 6, plate);
+                drawn = drawn.With(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+            }
             if (shadow && !measuring)
             {
                 var drop = MathF.Max(1, MathF.Round(size / 18f));

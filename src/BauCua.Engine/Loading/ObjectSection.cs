@@ -17,7 +17,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
         ["group"] = ["modal"],
         ["picture"] = ["sprite", "tint", "stretch"],
         ["button"] = ["sprite", "tint", "stretch", "text", MessageField.Name, "font", "fontSize", "color", "interactable", "onClick", "key", "focus"],
-        ["label"] = ["text", MessageField.Name, "font", "fontSize", "color", "align"],
+        ["label"] = ["text", MessageField.Name, "font", "fontSize", "color", "align", "backdrop"],
         ["particles"] = ["sprite", "count", "seconds"],
         ["chart"] = ["colors", "markers", "grid"],
     };
@@ -111,6 +111,7 @@ internal sealed class ObjectSection(JsonFields fields, AssetSections assets, Sce
                     FontName = fields.Choice(item, "font", where, SceneFonts.All) ?? SceneFonts.Ui,
                     FontSize = fields.Number(item, "fontSize", where, positive: true, max: SceneLimits.FontSize) ?? SceneFonts.DefaultSize,
                     Color = fields.Color(item, "color", where) ?? ColorRgba.White,
+                    Backdrop = fields.Color(item, "backdrop", where),
                     Align = fields.Choice(item, "align", where, aligns) switch
                     {
                         "center" => TextAlign.Center,

@@ -48,4 +48,7 @@ public sealed class LabelNode(string name, RectF rect) : SceneNode(name, NodeKin
     public ColorRgba Color { get; set => Set(ref field, value); } = ColorRgba.White;
 
     public TextAlign Align { get; set => Set(ref field, value); } = TextAlign.Left;
+
+    /// <summary>A colour drawn as a rounded plate behind the text, so that it reads over a busy picture; null for none.</summary>
+    public ColorRgba? Backdrop { get; init; }
 }

@@ -10,9 +10,12 @@ namespace BauCua.Game.History;
 /// </summary>
 internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
 {
-    public const int Capacity = 10;
+    public const int Capacity = 100;
     internal const string CountKey = "historyCount";
     internal const string HeadKey = "historyHead";
+    /// <summary>How many slots the stored ring has; files written before it kept a ring of <see cref="OldCapacity"/>.</summary>
+    internal const string RingKey = "historyRing";
+    internal const int OldCapacity = 10;
 
     private readonly RoundRecord[] ring = new RoundRecord[Capacity];
     // The newest round's slot; an empty ring starts so that its first round lands in slot 0.
@@ -45,7 +48,8 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     public void Add(RoundRecord round) => Next().Fill(round);
 
     /// <summary>Adds a round from the opening's own arrays, which are copied.</summary>
-    public void Add(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept) => Next().Fill(faces, stakes, credited, kept);
+    public void Add(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int minute) =>
+        Next().Fill(faces, stakes, credited, kept, minute);
 
     private RoundRecord Next()
     {
@@ -56,24 +60,34 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
     }
 
     /// <summary>
-    /// Reads what <see cref="Save"/> wrote. A newest slot out of range loads nothing; a slot missing or holding
-    /// values no opening could have left ends the list there.
+    /// Reads what <see cref="Save"/> wrote, or a ring of ten written before the ring grew. A newest slot out of
+    /// range loads nothing; a slot missing or holding values no opening could have left ends the list there.
     /// </summary>
     public static RoundHistory Load(ISettingsStore store)
     {
         var history = new RoundHistory();
         var keys = history.KeysOf(store);
-        int stored = Math.Clamp(store.GetInt(keys.Count), 0, Capacity);
+        int ringSize = store.HasKey(keys.Ring) ? store.GetInt(keys.Ring) : OldCapacity;
+        int stored = Math.Clamp(store.GetInt(keys.Count), 0, Math.Min(ringSize, Capacity));
         int newest = store.GetInt(keys.Head);
-        if (stored == 0 || !store.HasKey(keys.Head) || (uint)newest >= Capacity)
+        if (ringSize is < 1 or > Capacity || stored == 0 || !store.HasKey(keys.Head) || (uint)newest >= ringSize)
             return history;
-        history.head = newest;
+        var read = new List<RoundRecord>(stored);
         for (int age = 0; age < stored; age++)
         {
-            if (!Read(keys, history.SlotOf(age), history.ring[history.SlotOf(age)]))
+            var round = new RoundRecord();
+            if (!Read(keys, (newest - age + ringSize) % ringSize, round))
                 break;
-            history.count++;
+            read.Add(round);
         }
+        // A ring of this size keeps its slots; an older, smaller one is laid out anew, newest last, and written
+        // in full at the next save.
+        history.count = read.Count;
+        history.head = ringSize == Capacity ? newest : Math.Max(read.Count - 1, 0);
+        for (int age = 0; age < read.Count; age++)
+            history.ring[history.SlotOf(age)].Fill(read[age]);
+        if (ringSize != Capacity)
+            history.unsaved = history.count;
         return history;
     }
 
@@ -89,6 +103,7 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
         unsaved = 0;
         store.SetInt(bound.Head, head);
         store.SetInt(bound.Count, count);
+        store.SetInt(bound.Ring, Capacity);
     }
 
     public IEnumerator<RoundRecord> GetEnumerator()
@@ -119,6 +134,7 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
             store.SetInt(keys.Credited(slot, symbol), round.CreditOf(symbol));
         }
         store.SetInt(keys.Kept(slot), round.Kept ? 1 : 0);
+        store.SetInt(keys.Minute(slot), round.Minute);
     }
 
     // Fills the record from the slot; false when the slot is missing or holds values no opening could have left.
@@ -145,7 +161,8 @@ internal sealed class RoundHistory : IReadOnlyList<RoundRecord>
                 return false;
         }
         // Rounds kept before the house's keeping was recorded read as credited as their amounts say.
-        into.Fill(faces, stakes, credited, kept: store.GetInt(keys.Kept(slot)) != 0);
+        // So are rounds kept before their time was: absent reads as 0, no time.
+        into.Fill(faces, stakes, credited, kept: store.GetInt(keys.Kept(slot)) != 0, minute: store.GetInt(keys.Minute(slot)));
         return true;
     }
 }

@@ -15,7 +15,14 @@ internal sealed class RoundRecord
     private readonly int[] stakes = new int[SymbolCount];
     private readonly int[] credited = new int[SymbolCount];
 
-    public RoundRecord(int[] faces, int[] stakes, int[] credited, bool kept = false) => Fill(faces, stakes, credited, kept);
+    public RoundRecord(int[] faces, int[] stakes, int[] credited, bool kept = false, int minute = 0) => Fill(faces, stakes, credited, kept, minute);
+
+    /// <summary>The first minute <see cref="Minute"/> counts from, local time.</summary>
+    public static readonly DateTime Epoch = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The minute of a local date and time as a round keeps it: minutes since <see cref="Epoch"/>, at least 1.</summary>
+    public static int MinuteOf(DateTime when) =>
+        (int)Math.Clamp((long)(when - Epoch).TotalMinutes, 1, int.MaxValue);
 
     /// <summary>An empty record for a slot of the history's ring.</summary>
     internal RoundRecord()
@@ -23,7 +30,7 @@ internal sealed class RoundRecord
     }
 
     /// <summary>Takes in another round's values; the arrays are copied.</summary>
-    internal void Fill(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept)
+    internal void Fill(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int minute)
     {
         if (faces.Length != DiceCount || stakes.Length != SymbolCount || credited.Length != SymbolCount)
             throw new ArgumentException("a round holds three dice and six stakes and returns");
@@ -31,6 +38,7 @@ internal sealed class RoundRecord
         stakes.CopyTo(this.stakes);
         credited.CopyTo(this.credited);
         Kept = kept;
+        Minute = Math.Max(0, minute);
         // Sums in 64 bits: six stakes or returns near the balance's limit do not fit in 32.
         StakeTotal = 0;
         CreditedTotal = 0;
@@ -40,7 +48,13 @@ internal sealed class RoundRecord
             CreditedTotal += c;
     }
 
-    internal void Fill(RoundRecord other) => Fill(other.faces, other.stakes, other.credited, other.Kept);
+    internal void Fill(RoundRecord other) => Fill(other.faces, other.stakes, other.credited, other.Kept, other.Minute);
+
+    /// <summary>When the bowl was opened, in minutes since <see cref="Epoch"/>; 0 for a round kept before times were.</summary>
+    public int Minute { get; private set; }
+
+    /// <summary>When the bowl was opened, local time, or null when the round was kept without its time.</summary>
+    public DateTime? When => Minute > 0 ? Epoch.AddMinutes(Minute) : null;
 
     /// <summary>Whether the opening credited nothing whatever the dice showed: the house kept every stake.</summary>
     public bool Kept { get; private set; }

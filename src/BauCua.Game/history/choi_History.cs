@@ -31,8 +31,25 @@ public sealed partial class choi
     /// </summary>
     internal void FinishOpening()
     {
-        records.Record(faces, openingStakes, openingReturns, kept: !opening.Settled, balance);
+        // An opening with nothing staked is no round: neither the history nor the statistics count it.
+        if (!AnyStaked(openingStakes))
+            return;
+        records.Record(faces, openingStakes, openingReturns, kept: !opening.Settled, RoundRecord.MinuteOf(Platform.Clock.Now), balance);
+        playedHere = true;
         ObserveSession();
         ShowNewRound();
+    }
+
+    // Whether a round was played at this table: the line on the table speaks of this table's rounds only.
+    private bool playedHere;
+
+    private static bool AnyStaked(int[] stakes)
+    {
+        foreach (int stake in stakes)
+        {
+            if (stake > 0)
+                return true;
+        }
+        return false;
     }
 }

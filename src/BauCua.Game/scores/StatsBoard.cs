@@ -33,6 +33,11 @@ public sealed class StatsBoard : SceneComponent
 
     public ITextLabel txtReset = null!;
 
+    /// <summary>Says what a reset clears and that the round history stays; after a reset, that it was done.</summary>
+    public ITextLabel txtResetNote = null!;
+
+    private bool resetDone;
+
     private int confirmRun;
 
     /// <summary>The owner of the statistics; bound at start.</summary>
@@ -58,6 +63,7 @@ public sealed class StatsBoard : SceneComponent
             return;
         }
         records.ResetStats();
+        resetDone = true;
         StopConfirming();
         Show(records.Stats);
     }
@@ -79,7 +85,11 @@ public sealed class StatsBoard : SceneComponent
 
     public override void OnLanguageChanged() => ShowResetButton();
 
-    private void ShowResetButton() => txtReset.Text = Platform.Text(Confirming ? MessageIds.ScoresConfirm : MessageIds.ScoresReset);
+    private void ShowResetButton()
+    {
+        txtReset.Text = Platform.Text(Confirming ? MessageIds.ScoresConfirm : MessageIds.ScoresReset);
+        txtResetNote.Text = Platform.Text(resetDone ? MessageIds.ScoresResetDone : MessageIds.ScoresResetNote);
+    }
 
     private void Show(IRoundTotals stats)
     {

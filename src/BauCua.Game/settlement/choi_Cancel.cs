@@ -1,16 +1,21 @@
+using BauCua.Game.Texts;
+
 namespace BauCua.Game.Table;
 
 #pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>Bound to the cancel button: gives the stakes in play back, then clears the table a second later. Does nothing while a cancel's clearing is pending.</summary>
+    /// <summary>Bound to the cancel button: gives the stakes in play back, then clears the table a second later. Does nothing while a cancel's clearing is pending; with nothing in play it says so.</summary>
 #pragma warning disable IDE1006 // the game's own names
     public void reset()
 #pragma warning restore IDE1006
     {
-        if (!cancelPending)
-            StartCoroutine(tinhcuoc());
+        if (cancelPending)
+            return;
+        if (StakesInPlay() == 0)
+            SayRefused(MessageIds.RefusalNothingToTakeBack);
+        StartCoroutine(tinhcuoc());
     }
 
 #pragma warning disable IDE1006 // the game's own names

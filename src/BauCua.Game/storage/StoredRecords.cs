@@ -5,7 +5,8 @@ namespace BauCua.Game.Storage;
 
 /// <summary>
 /// The owner of the records of play in the store: the last rounds (<c>historyCount</c>, <c>historyHead</c>,
-/// <c>history{slot}Face{die}</c>, <c>history{slot}Stake{symbol}</c>, <c>history{slot}Credited{symbol}</c>),
+/// <c>historyRing</c>, <c>history{slot}Face{die}</c>, <c>history{slot}Stake{symbol}</c>, <c>history{slot}Credited{symbol}</c>,
+/// <c>history{slot}Kept</c>, <c>history{slot}Time</c>),
 /// the statistics (<c>statsRounds</c>, <c>statsStaked</c>, <c>statsCredited</c>, <c>statsFace{symbol}</c>)
 /// and the best balance (<c>bestScore</c>). It is the only writer of these keys: the history's ring and the
 /// statistics write theirs through it, when it hands them the store. The rounds and statistics of a frame are
@@ -61,9 +62,9 @@ internal sealed class StoredRecords
     }
 
     /// <summary>Takes in one opening from the table's own arrays, which are copied: no record is made.</summary>
-    public void Record(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int balanceAfter)
+    public void Record(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int minute, int balanceAfter)
     {
-        history.Add(faces, stakes, credited, kept);
+        history.Add(faces, stakes, credited, kept, minute);
         Recorded(balanceAfter);
     }
 

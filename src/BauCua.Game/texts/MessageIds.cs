@@ -20,6 +20,7 @@ internal static class MessageIds
     public const string RefusalBauAgain = "refusal.bauAgain";
     public const string RefusalBauLocked = "refusal.bauLocked";
     public const string RefusalBalanceEmpty = "refusal.balanceEmpty";
+    public const string RefusalNothingToTakeBack = "refusal.nothingToTakeBack";
 
     /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
     public const string StakesReturned = "notice.stakesReturned";
@@ -35,6 +36,18 @@ internal static class MessageIds
     public const string BannerKept = "banner.kept";
 
     public const string HistoryKept = "history.kept";
+
+    /// <summary>Holds <see cref="FirstSlot"/>, <see cref="LastSlot"/> and <see cref="CountSlot"/>.</summary>
+    public const string HistoryPage = "history.page";
+
+    /// <summary>A .NET date and time format, read with the invariant culture.</summary>
+    public const string HistoryDateFormat = "history.dateFormat";
+    public const string HistoryNoDate = "history.noDate";
+
+    public const string RoundTitle = "round.title";
+
+    /// <summary>Holds <see cref="WhenSlot"/>.</summary>
+    public const string RoundTitleOf = "round.titleOf";
     public const string RoundKept = "round.kept";
     public const string RoundPaid = "round.paid";
     public const string RoundNone = "round.none";
@@ -44,6 +57,8 @@ internal static class MessageIds
 
     public const string ScoresReset = "scores.reset";
     public const string ScoresConfirm = "scores.confirm";
+    public const string ScoresResetNote = "scores.resetNote";
+    public const string ScoresResetDone = "scores.resetDone";
 
     public const string SettingOn = "settings.on";
     public const string SettingOff = "settings.off";
@@ -60,6 +75,10 @@ internal static class MessageIds
     public const string AboutNoFolder = "about.noFolder";
 
     public const string AmountSlot = "{amount}";
+    public const string FirstSlot = "{first}";
+    public const string LastSlot = "{last}";
+    public const string CountSlot = "{count}";
+    public const string WhenSlot = "{when}";
     public const string VersionSlot = "{version}";
     public const string HoursSlot = "{hours}";
 }

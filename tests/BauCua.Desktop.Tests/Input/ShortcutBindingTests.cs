@@ -21,7 +21,8 @@ public class ShortcutBindingTests
         { KeyboardKey.Q, "btnBau" }, { KeyboardKey.W, "btnCua" }, { KeyboardKey.E, "btnTom" },
         { KeyboardKey.A, "btnCa" }, { KeyboardKey.S, "btnGa" }, { KeyboardKey.D, "btnNai" },
         { KeyboardKey.Space, "btnXoc" }, { KeyboardKey.Backspace, "btnHuy" }, { KeyboardKey.M, "btnnhac" },
-        { KeyboardKey.H, "btnHistory" },
+        { KeyboardKey.H, "btnHistory" }, { KeyboardKey.Z, "btnbaucua" }, { KeyboardKey.X, "btntomca" },
+        { KeyboardKey.C, "btnganai" },
     };
 
     [Theory]
@@ -30,7 +31,8 @@ public class ShortcutBindingTests
     {
         var byKey = Play(host =>
         {
-            var shortcut = Assert.Single(host.CurrentSceneObject!.Nodes.OfType<ButtonNode>(), b => b.KeyName is { } n && KeyNames.Parse(n) == key);
+            // The first in draw order: a modal panel's own button for the same key comes later.
+            var shortcut = host.CurrentSceneObject!.Nodes.OfType<ButtonNode>().First(b => b.KeyName is { } n && KeyNames.Parse(n) == key);
             Assert.Equal(button, shortcut.Name);
             return host.PressShortcut(shortcut.KeyName!);
         });

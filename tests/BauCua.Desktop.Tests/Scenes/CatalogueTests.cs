@@ -73,6 +73,29 @@ public sealed class CatalogueTests : IDisposable
         Assert.Empty(missing);
     }
 
+    // One tone-mark style: the traditional one, most used in print, the mark on the first vowel of a closing oa, oe or uy (hòa, khóa, xóa,
+    // hủy), never on the second (hoà, khoá, xoá, huỷ). "quý" is not such a pair: its u belongs to the qu.
+    private static readonly System.Text.RegularExpressions.Regex newerStyle =
+        new(@"(?<![qQ])(?:[oO][àáảãạ]|[oO][èéẻẽẹ]|[uU][ỳýỷỹỵ])(?![\p{L}])", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    [Theory]
+    [InlineData("Xoá thống kê", true)]
+    [InlineData("bị khoá", true)]
+    [InlineData("hủy cược huỷ", true)]
+    [InlineData("Xóa thống kê, khóa, hủy, hòa, hoàn, khoảng, quý, thuyền", false)]
+    public void The_newer_tone_mark_style_is_found_where_it_is_used(string text, bool newer) =>
+        Assert.Equal(newer, newerStyle.IsMatch(text));
+
+    [Fact]
+    public void The_Vietnamese_catalogue_keeps_one_tone_mark_style()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(RepoPaths.Assets, "lang", "vi.json")));
+        var newer = doc.RootElement.EnumerateObject()
+            .Where(p => newerStyle.IsMatch(p.Value.GetString() ?? ""))
+            .Select(p => $"{p.Name}: {p.Value.GetString()}");
+        Assert.Empty(newer);
+    }
+
     [Fact]
     public void A_scene_naming_an_id_one_catalogue_lacks_is_refused_naming_the_id_and_the_language()
     {

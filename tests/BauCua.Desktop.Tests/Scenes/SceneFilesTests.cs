@@ -109,19 +109,20 @@ public class SceneFilesTests
         var shortcuts = loader.Load(name).Nodes.OfType<ButtonNode>().Where(b => b.KeyName is not null)
             .Select(b => (b.Name, Key: KeyNames.Parse(b.KeyName!), Button: b)).ToList();
         Assert.Empty(shortcuts.Where(s => s.Key is null).Select(s => s.Name));
-        // Escape closes whichever modal panel shows, each its own: only the topmost shown one takes it.
-        Assert.Empty(shortcuts.Where(s => s.Key != KeyboardKey.Escape || !InModal(s.Button)).GroupBy(s => s.Key)
+        // A modal panel takes every key while it shows, so its buttons may reuse a key of the screen under it
+        // (Escape closes whichever panel shows): a key serves one button of each layer.
+        Assert.Empty(shortcuts.GroupBy(s => (s.Key, LayerOf(s.Button)))
             .Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(s => s.Name))));
     }
 
-    private static bool InModal(SceneNode node)
+    private static string LayerOf(SceneNode node)
     {
         for (var p = node.Parent; p is not null; p = p.Parent)
         {
             if (p is GroupNode { Modal: true })
-                return true;
+                return p.Name;
         }
-        return false;
+        return "";
     }
 
     // The overlay's key column names each key a button of the scene takes, the digits as one range; Escape

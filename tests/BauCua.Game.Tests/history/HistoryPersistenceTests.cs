@@ -75,6 +75,9 @@ public class HistoryPersistenceTests
     [InlineData("historyCount", -3, 0)]
     [InlineData("historyHead", 0, 1)]
     [InlineData("historyHead", 10, 0)]
+    [InlineData("historyHead", 100, 0)]
+    [InlineData("historyRing", 0, 0)]
+    [InlineData("historyRing", 101, 0)]
     [InlineData("historyHead", -1, 0)]
     public void A_damaged_history_loads_the_rounds_before_the_damage(string key, int value, int loaded)
     {
@@ -90,27 +93,58 @@ public class HistoryPersistenceTests
     }
 
     [Fact]
-    public void The_ring_keeps_the_newest_ten_through_wrapping_and_restarts_and_needs_its_newest_slot()
+    public void The_ring_keeps_the_newest_hundred_through_wrapping_and_restarts_and_needs_its_newest_slot()
     {
         var store = new MemorySettingsStore();
         var history = new RoundHistory();
-        for (int n = 1; n <= 23; n++)
+        for (int n = 1; n <= 230; n++)
         {
-            history.Add(new RoundRecord([n % 6, 0, 1], [n, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 2 * n]));
+            history.Add(new RoundRecord([n % 6, 0, 1], [n, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 2 * n], minute: n));
             history.Save(store);
             // Restarts before, at and after the first wrap carry on the same ring.
-            if (n is 4 or 10 or 17)
+            if (n is 40 or 100 or 170)
                 history = RoundHistory.Load(store);
         }
 
         RoundHistory loaded = RoundHistory.Load(store);
-        Assert.Equal(Enumerable.Range(14, 10).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
+        Assert.Equal(Enumerable.Range(131, 100).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
         Assert.Equal(history.Rounds.Select(r => r.Credited[5]), loaded.Rounds.Select(r => r.Credited[5]));
-        Assert.Equal(23 % 6, loaded.Last?.Faces[0]);
+        Assert.Equal(Enumerable.Range(131, 100).Reverse(), loaded.Rounds.Select(r => r.Minute));
+        Assert.Equal(230 % 6, loaded.Last?.Faces[0]);
 
         store.Flush();
         var headless = new MemorySettingsStore(store.Flushed.Where(kv => kv.Key != RoundHistory.HeadKey));
         Assert.Empty(RoundHistory.Load(headless).Rounds);
+    }
+
+    // A file from before the ring grew: ten slots, the newest in slot 3, no times and no ring size.
+    [Fact]
+    public void An_old_ring_of_ten_reads_newest_first_without_times_and_is_written_anew_in_the_grown_ring()
+    {
+        var old = new Dictionary<string, int> { ["historyCount"] = 10, ["historyHead"] = 3 };
+        for (int slot = 0; slot < 10; slot++)
+        {
+            int age = (3 - slot + 10) % 10;
+            for (int die = 0; die < 3; die++)
+                old[$"history{slot}Face{die}"] = die;
+            for (int symbol = 0; symbol < 6; symbol++)
+            {
+                old[$"history{slot}Stake{symbol}"] = symbol == 0 ? 10 - age : 0;
+                old[$"history{slot}Credited{symbol}"] = 0;
+            }
+        }
+        var store = new MemorySettingsStore(old);
+
+        RoundHistory loaded = RoundHistory.Load(store);
+        Assert.Equal(Enumerable.Range(1, 10).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
+        Assert.All(loaded.Rounds, r => Assert.Null(r.When));
+
+        loaded.Add(new RoundRecord([1, 1, 1], [11, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 0], minute: RoundRecord.MinuteOf(new DateTime(2026, 12, 30, 10, 16, 0))));
+        loaded.Save(store);
+        RoundHistory again = RoundHistory.Load(store);
+        Assert.Equal(Enumerable.Range(1, 11).Reverse(), again.Rounds.Select(r => r.Stakes[0]));
+        Assert.Equal(new DateTime(2026, 12, 30, 10, 16, 0), again.Last?.When);
+        Assert.Equal(RoundHistory.Capacity, store.GetInt(store.Bind(RoundHistory.RingKey)));
     }
 
     private static void PlayTwoRounds(TableFixture t)

@@ -1,3 +1,4 @@
+using BauCua.Game.Storage;
 using BauCua.Game.History;
 using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
@@ -64,6 +65,30 @@ public class TableHistoryTests
         Assert.Equal(4500, choi.balance);
     }
 
+    // The line on the table speaks of this table only: a table opened again, or the empty balance's new table,
+    // starts it blank while the history keeps the round.
+    [Theory]
+    [InlineData("the table opened again")]
+    [InlineData("the empty balance's new table")]
+    public void The_net_line_starts_blank_at_a_new_table_and_the_history_keeps_the_round(string how)
+    {
+        using var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 500);
+        t.Press("btnTien500k");
+        t.Press("btnBau");
+        t.Press("btnXoc");
+        t.Step(0.6);
+        Assert.Equal("Lỗ -500K", t.Label("txtLastRound").Text);
+
+        if (how == "the table opened again")
+            t.Reload();
+        else
+            Assert.True(t.Press("btnNewTable"), how);
+        t.Frames(1);
+
+        Assert.Equal("", t.Label("txtLastRound").Text);
+        Assert.Single(t.Table.Rounds);
+    }
+
     [Fact]
     public void A_forced_pair_opening_is_one_round_though_its_banner_starts_twice()
     {
@@ -81,38 +106,75 @@ public class TableHistoryTests
     }
 
     [Fact]
-    public void An_opening_with_nothing_staked_is_a_level_round()
+    public void An_opening_with_nothing_staked_is_no_round_in_the_history_or_the_statistics()
     {
         using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Press("btnXoc");
         t.Step(0.3);
         t.Press("btnXoc");
+        t.Step(0.6);
 
-        RoundRecord round = Assert.Single(t.Table.Rounds);
-        Assert.Equal(0, round.StakeTotal);
-        Assert.Equal("Hòa 0K", t.Label("txtLastRound").Text);
+        Assert.Empty(t.Table.Rounds);
+        Assert.Equal(0, StoredValues.Of(t.Store).Records.Stats.Rounds);
+        Assert.Equal("", t.Label("txtLastRound").Text);
     }
 
     [Fact]
-    public void The_history_keeps_the_last_ten_rounds_newest_first()
+    public void The_history_keeps_the_last_hundred_rounds_newest_first_ten_to_a_page_with_their_times()
     {
         using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 100_000);
+        string[] squares = ["btnBau", "btnCua", "btnTom", "btnCa", "btnGa", "btnNai"];
         t.Press("btnTien1k");
-        for (int n = 1; n <= 12; n++)
+        for (int n = 1; n <= 105; n++)
         {
-            // Round n puts n chips on the table, four at most on a square.
-            for (int i = 0; i < n; i++)
-                t.Press(i < 4 ? "btnCua" : i < 8 ? "btnGa" : "btnNai");
+            // Round n stakes on square n mod 6, so each round can be told by its square.
+            t.Press(squares[n % 6]);
             t.Press("btnXoc");
             t.Step(0.6);
         }
 
         Assert.Equal(RoundHistory.Capacity, t.Table.Rounds.Count);
-        Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(n => (long)n), t.Table.Rounds.Select(r => r.StakeTotal));
+        Assert.Equal(1, t.Table.Rounds[0].StakeOf(105 % 6));
+        Assert.Equal(1, t.Table.Rounds[99].StakeOf(6 % 6));
         Assert.True(t.Press("btnHistory"));
-        Assert.Equal("12K", t.Label("historyStake0").Text);
-        Assert.Equal("3K", t.Label("historyStake9").Text);
+        Assert.Equal("Ván 1–10 / 100", t.Label("txtHistoryPage").Text);
+        Assert.Equal(TableFixture.PayingTime.ToString("dd/MM HH:mm", System.Globalization.CultureInfo.InvariantCulture), t.Label("historyWhen0").Text);
+        Assert.False(t.Button("btnHistoryNewer").Interactable);
+        for (int page = 1; page < 10; page++)
+            Assert.True(t.Host.PressShortcut("PageDown"));
+
+        Assert.Equal("Ván 91–100 / 100", t.Label("txtHistoryPage").Text);
+        Assert.False(t.Button("btnHistoryOlder").Interactable);
         Assert.All(Enumerable.Range(0, 10), row => Assert.True(t.Object($"historyRow{row}").Visible));
+        // The page's first row is chosen: the bets are those of the oldest page's newest round, round 15.
+        Assert.Equal("1K", t.Label($"betStake{15 % 6}").Text);
+        Assert.True(t.Press("historyPick9"));
+        Assert.Equal("1K", t.Label($"betStake{6 % 6}").Text);
+        Assert.Equal("0K", t.Label($"betStake{15 % 6}").Text);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("close button")]
+    [InlineData("H")]
+    public void The_open_panel_closes_by_escape_its_close_button_or_H_and_the_table_stays(string how)
+    {
+        using var t = new TableFixture(storedBalance: 5000);
+        Assert.True(t.Press("btnHistory"));
+        Assert.True(t.Object("historyPanel").Visible);
+        // No round yet: the focus is inside the panel, on its close button.
+        Assert.Equal("btnHistoryClose", t.Host.Focused?.Name);
+
+        switch (how)
+        {
+            case "Escape": t.Host.PressBack(); break;
+            case "close button": Assert.True(t.Press("btnHistoryClose")); break;
+            default: Assert.True(t.Host.PressShortcut("H")); break;
+        }
+        t.Frames(1);
+
+        Assert.False(t.Object("historyPanel").Visible);
+        Assert.Equal("ChoiNgay", t.Host.CurrentScene);
     }
 
     [Fact]

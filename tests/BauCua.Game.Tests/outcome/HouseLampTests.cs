@@ -92,6 +92,6 @@ public class HouseLampTests
         using TableFixture t = new(operatorAllowed: true);
         Assert.Equal("Mở ngay, luôn trả ×2 ×3 ×4", t.Label("txtPairCaption").Text);
         t.Press("btnBien");
-        Assert.Equal("Chế độ điều hành: ra không có cặp này", t.Label("txtPairCaption").Text);
+        Assert.Equal("Chế độ điều hành: xúc xắc không bao giờ ra cặp này", t.Label("txtPairCaption").Text);
     }
 }

@@ -62,12 +62,13 @@ public class StatsBoardTests
         var (host, store) = OpenTop(Played());
         var board = host.Component<StatsBoard>();
 
+        Assert.StartsWith("Xóa thống kê xóa", host.Find<ITextLabel>("txtResetNote").Text);
         Assert.True(host.Press("btnResetStats"));
         Assert.True(board.Confirming);
-        Assert.Equal("Bấm lần nữa để xoá", host.Find<ITextLabel>("txtReset").Text);
+        Assert.Equal("Bấm lần nữa để xóa", host.Find<ITextLabel>("txtReset").Text);
         host.RunFor(StatsBoard.ConfirmTime.TotalSeconds + 0.1);
         Assert.False(board.Confirming);
-        Assert.Equal("Xoá thống kê", host.Find<ITextLabel>("txtReset").Text);
+        Assert.Equal("Xóa thống kê", host.Find<ITextLabel>("txtReset").Text);
         Assert.Equal(2, RoundStats.Load(store).Rounds);
 
         host.Press("btnResetStats");
@@ -81,6 +82,7 @@ public class StatsBoardTests
         host.Step(1.0 / 60);
         Assert.Equal(0, store.Flushed[RoundStats.RoundsKey]);
         Assert.Equal("0", host.Find<ITextLabel>("txtRounds").Text);
+        Assert.Equal("Đã xóa thống kê. Lịch sử ván vẫn giữ (nút Lịch sử ở bàn).", host.Find<ITextLabel>("txtResetNote").Text);
         Assert.False(board.Confirming);
         // The first press's wait ends later and must not undo a new first press.
         host.Press("btnResetStats");

@@ -22,6 +22,7 @@ public sealed class CancelTests
         Assert.Equal(500, choi.balance);
         Assert.Equal("500K", t.Label("txtScore").Text);
         Assert.Equal(60, c.stakeTotal);
+        Assert.False(t.Label("txtNotice").Visible);
         t.Step(0.9);
         Assert.Equal([1], t.ShownSlots("Tom"));
 
@@ -42,7 +43,7 @@ public sealed class CancelTests
     [InlineData("only refused clicks")]
     [InlineData("after an opening")]
     [InlineData("after a non-settling opening")]
-    public void Cancel_with_no_stake_in_play_refunds_nothing_and_still_clears_the_table_a_second_later(string moment)
+    public void Cancel_with_no_stake_in_play_says_so_refunds_nothing_and_still_clears_the_table_a_second_later(string moment)
     {
         using TableFixture t = Tables.New(5000);
         choi c = t.Table;
@@ -55,6 +56,9 @@ public sealed class CancelTests
         Assert.True(t.Press("btnHuy"));
         Assert.Equal(balance, choi.balance);
         Assert.Equal($"{balance}K", c.txtScore.Text);
+        t.Frames(1);
+        Assert.True(t.Label("txtNotice").Visible, moment);
+        Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", t.Label("txtNotice").Text);
 
         t.Step(1.05);
         Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));

@@ -37,6 +37,6 @@ public class LanguageSwitchTests
         t.Host.Language = "en";
         t.Press("btnHistory");
         Assert.Equal("House kept", t.Label("historyCredited0").Text);
-        Assert.Equal("Last 10 rounds", t.Label("capHistory").Text);
+        Assert.Equal("Round history", t.Label("capHistory").Text);
     }
 }

@@ -5,7 +5,7 @@ using BauCua.Game.Tests.Support;
 namespace BauCua.Game.Tests.Table;
 
 /// <summary>
-/// Every refused stake click says why over the table for the refusal's second, and the word then goes; the
+/// Every refused stake click, and a chip chosen above the balance, says why over the table for the refusal's second, and the word then goes; the
 /// word changes no rule's state. The words are the default language's.
 /// </summary>
 [Collection("table")]
@@ -20,6 +20,7 @@ public class RefusalWordsTests
         { "the gourd after a full square", t => t.Stake("10k", "Tom", times: 6), "btnBau", "Ô Bầu bị khóa cho đến khi bạn bấm ô khác" },
         { "the gourd's 1k stack starting again", t => t.Stake("1k", "Bau", times: 5), "btnBau", "Chưa đặt được; bấm tiếp, ô Bầu nhận phỉnh 1K lại từ đầu" },
         { "an empty balance", t => { t.Press("btnTien1k"); choi.balance = 0; }, "btnGa", "Bạn đã hết số dư" },
+        { "choosing a chip above the balance", _ => choi.balance = 300, "btnTien500k", "Phỉnh này lớn hơn số dư: đặt cược bằng phỉnh này sẽ bị từ chối" },
     };
 
     [Theory]

@@ -104,7 +104,8 @@ internal sealed class PlayRun : IDisposable
         var sceneAfter = host.CurrentSceneObject!;
         if (table is not null && before is not null)
         {
-            if (input.Kind is InputKind.Frame or InputKind.BackKey or InputKind.Reload)
+            // A frame stores what the table keeps, and so does any way out of the table (the Leave button too).
+            if (input.Kind is InputKind.Frame or InputKind.BackKey or InputKind.Reload || !ReferenceEquals(sceneAfter, sceneBefore))
                 lastStored = before.Kept;
             if (host.QuitRequested)
                 lastStored = choi.balance;

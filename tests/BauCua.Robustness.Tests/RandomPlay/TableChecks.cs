@@ -103,7 +103,10 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                 Unless(delta == 0 && after.Chip == TableAction.ChipCodes[action.Name!], () => $"{action.Name} left itien {after.Chip}, balance moved by {delta}");
                 break;
             case Effect.Quit:
-                Unless(delta == before.StakesInPlay, () => $"quitting moved the balance by {delta} with {before.StakesInPlay} in play");
+                // With stakes in play the exit button asks first, and the Leave button that agrees quits.
+                var asked = c.AskingToLeave;
+                Unless(asked ? delta == 0 && before.StakesInPlay > 0 : delta == before.StakesInPlay,
+                    () => $"{action.Name} moved the balance by {delta} with {before.StakesInPlay} in play{(asked ? ", asking to leave" : "")}");
                 break;
             case Effect.OperatorSwitch:
                 Unless(after.Operator == (operatorAllowed ? !before.Operator : before.Operator), () => $"mobien left bien {after.Operator} (rights: {operatorAllowed})");
