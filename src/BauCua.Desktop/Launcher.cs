@@ -22,10 +22,22 @@ internal static class Launcher
         var log = new ConsoleLog();
         // One game per data folder: a second one writes nothing there and says which folder is taken.
         var dataDir = options.DataDir ?? DataFolder.Resolve(log);
-        using var folderLock = DataFolderGuard.Take(dataDir, log, out var alreadyOpen);
-        if (alreadyOpen)
+        DataFolderLock? taken;
+        try
         {
-            AlreadyOpenWindow.Show(dataDir, Console.Error);
+            taken = DataFolderGuard.Take(dataDir);
+        }
+        catch (DataFolderLockException e)
+        {
+            RefusalWindow.Show(RefusalTexts.ForLock(AssetPaths.Root, dataDir, e, options.Language, SystemLanguage.FromEnvironment()),
+                $"{e.Message}; remove or rename it (or start with another --data-dir), then start the game again", Console.Error);
+            return ExitCodes.LockUnusable;
+        }
+        using var folderLock = taken;
+        if (folderLock is null)
+        {
+            RefusalWindow.Show(RefusalTexts.ForAlreadyOpen(AssetPaths.Root, dataDir, options.Language, SystemLanguage.FromEnvironment()),
+                $"the game is already open on the data folder {dataDir}; close that window first, or give this one another --data-dir", Console.Error);
             return ExitCodes.AlreadyOpen;
         }
         if (options.DataDir is null && OperatingSystem.IsWindows())
@@ -35,7 +47,7 @@ internal static class Launcher
         var fontCheck = Task.Run(FontFiles.CheckAll);
         _ = fontCheck.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
 
-        if (!DisplayProbe.CanOpenDisplay(out var reason))
+        if (!DisplayProbe.CanOpenDisplay(out var reason, out var libraryMissing))
         {
             // A broken font is said all the same: it is the one a display would not cure.
             if (BrokenFont(fontCheck) is { } broken)
@@ -44,7 +56,7 @@ internal static class Launcher
                 return ExitCodes.BrokenAssets;
             }
             Console.Error.WriteLine($"BauCua: {reason}");
-            return ExitCodes.NoDisplay;
+            return libraryMissing ? ExitCodes.MissingLibrary : ExitCodes.NoDisplay;
         }
 
         // Software GL spreads its work over every core by default; at 60 frames a second one thread is cheaper.

@@ -40,4 +40,17 @@ public interface ISettingsStore
     void WaitForWrites()
     {
     }
+
+    /// <summary>As <see cref="WaitForWrites()"/>, but gives up after <paramref name="timeout"/>: false when the writes are not done by then.</summary>
+    bool WaitForWrites(TimeSpan timeout)
+    {
+        WaitForWrites();
+        return true;
+    }
+
+    /// <summary>
+    /// The path where the store kept a version of its file that another program wrote, before writing over it;
+    /// each such path is handed out once, so the player is told once. Null when there is nothing to tell.
+    /// </summary>
+    string? TakeKeptVersion() => null;
 }

@@ -70,7 +70,7 @@ shot keys_back; check "Escape brings the menu back after the keyboard round" ali
 before_second=$(sha256sum < "$data/settings.json")
 "$game" --data-dir "$data" --windowed 2>"$out/second.err" &
 second=$!
-wid2=$(timeout 20 xdotool search --sync --name "Bầu Cua đang mở" | head -1)
+wid2=$(timeout 20 xdotool search --sync --name "Bầu Cua (đang mở|is already open)" | head -1)
 check "a second launch on the same folder opens its small window" test -n "$wid2"
 check "it names the folder that is taken" grep -qF "$data" "$out/second.err"
 if [ -n "$wid2" ]; then

@@ -109,4 +109,9 @@ check "the window carries the icon in three sizes" \
 play_round
 close_game
 check "the balance is kept in the XDG data folder ($(stored))" test "$(stored)" = "$after_open"
+
+echo "==> the packaged game without its window libraries"
+libraries_out=$(mktemp -d)
+check "a missing window library is named with its Debian package" \
+    "$repo/tests/e2e/missing-libraries.sh" "$package/BauCua" "$libraries_out"
 finish

@@ -17,7 +17,9 @@ internal static class OptionParser
           3  no display could be opened
           4  a scene, image, sound or font file is broken (its name is printed)
           5  the game is already open on the same data folder (a small window, or a line on stderr, says which)
-          6  a network table could not be hosted or joined, or its host left
+          6  the data folder's lock file cannot be used: a folder, a link, a FIFO or no permission (it is named)
+          7  a library the window needs is missing (X11, OpenGL or its driver; its Debian package is named)
+          8  a network table could not be hosted or joined, or its host left
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

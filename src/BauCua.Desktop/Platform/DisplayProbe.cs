@@ -3,13 +3,18 @@ using System.Runtime.InteropServices;
 namespace BauCua.Desktop.Platform;
 
 /// <summary>
-/// Checks that an X display can be opened before the window is made: without one the window library ends
-/// the process with a crash instead of an error.
+/// Checks that an X display can be opened, and that the libraries the window needs are there and offer
+/// OpenGL on it, before the window is made: without them the window library ends the process with a crash
+/// instead of an error.
 /// </summary>
 internal static partial class DisplayProbe
 {
-    public static bool CanOpenDisplay(out string reason)
+    public static bool CanOpenDisplay(out string reason) => CanOpenDisplay(out reason, out _);
+
+    /// <summary>False with the reason when no window can open; <paramref name="libraryMissing"/> says a library is what lacks.</summary>
+    public static bool CanOpenDisplay(out string reason, out bool libraryMissing)
     {
+        libraryMissing = false;
         if (!OperatingSystem.IsLinux())
         {
             reason = "";
@@ -21,6 +26,12 @@ internal static partial class DisplayProbe
             reason = "no display: DISPLAY is not set (run it on a desktop, or under xvfb-run)";
             return false;
         }
+        if (WindowLibraries.FirstMissing([WindowLibraries.X11, WindowLibraries.Gl], WindowLibraries.Loads) is { } missing)
+        {
+            reason = WindowLibraries.Missing(missing);
+            libraryMissing = true;
+            return false;
+        }
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
@@ -29,12 +40,20 @@ internal static partial class DisplayProbe
                 reason = $"cannot open display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
                 return false;
             }
+            var glx = WindowLibraries.DisplayHasGlx(display);
             ReadScreenSize(display);
             _ = XCloseDisplay(display);
+            if (!glx)
+            {
+                reason = WindowLibraries.Missing(WindowLibraries.GlxDriver);
+                libraryMissing = true;
+                return false;
+            }
         }
         catch (DllNotFoundException)
         {
-            reason = "libX11.so.6 is missing (run scripts/ensure-window-deps)";
+            reason = WindowLibraries.Missing(WindowLibraries.X11);
+            libraryMissing = true;
             return false;
         }
         reason = "";

@@ -237,6 +237,12 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
         fixed (byte* p = text.Utf8)
         {
             var measured = Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
+            if (measured.X > rect.W)
+            {
+                size = TextFit.Size(size, rect.W, (font, text), static (t, s) => WidthAt(t.font, t.text, s));
+                spacing = size / 40f;
+                measured = Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
+            }
             var x = align switch
             {
                 TextAlign.Center => rect.X + (rect.W - measured.X) / 2,
@@ -268,5 +274,11 @@ internal sealed class SceneRenderer(TextureCache textures, FontCache fonts, Poin
             var margin = size / 2;
             drawn = drawn.With(at.X - margin, at.Y - margin, at.X + measured.X + margin, at.Y + measured.Y + margin * 2);
         }
+    }
+
+    private static unsafe float WidthAt(Font font, TextBytes text, float size)
+    {
+        fixed (byte* p = text.Utf8)
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, size / 40f).X;
     }
 }

@@ -1,29 +1,14 @@
 using BauCua.Engine.Files;
-using BauCua.Platform;
 
 namespace BauCua.Desktop.Window;
 
-/// <summary>Takes the data folder's lock for the game's whole run.</summary>
+/// <summary>Takes the data folder's lock for the game's whole run; the game never plays without it.</summary>
 internal static class DataFolderGuard
 {
     /// <summary>
-    /// The lock, held until disposed; <paramref name="alreadyOpen"/> says another game holds it. A folder where
-    /// no lock can be made (read-only, say) is played on without one, with a warning: the settings store still
-    /// never writes over a file another game changed.
+    /// The lock, held until disposed; null when another game holds it. A lock path that cannot be used
+    /// throws <see cref="DataFolderLockException"/>, which stops the start: a game without its lock could not
+    /// tell a second one off, and that one's writes would be refused without a word.
     /// </summary>
-    public static DataFolderLock? Take(string dataDir, ILog log, out bool alreadyOpen)
-    {
-        alreadyOpen = false;
-        try
-        {
-            var taken = DataFolderLock.TryAcquire(dataDir);
-            alreadyOpen = taken is null;
-            return taken;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogWarning($"cannot lock the data folder {dataDir} ({e.Message}); playing on without the lock");
-            return null;
-        }
-    }
+    public static DataFolderLock? Take(string dataDir) => DataFolderLock.TryAcquire(dataDir);
 }

@@ -34,9 +34,13 @@ internal sealed class WindowMemory(StoredSettings owner)
 
     public bool Fullscreen => owner.Fullscreen;
 
-    public void RememberSize(int width, int height)
+    /// <summary>
+    /// Keeps the window's size as it is now: not while it is full screen (that is the screen's size, not the
+    /// window's), and not when either side is below the smallest window (minimised, say).
+    /// </summary>
+    public void RememberSize(int width, int height, bool fullscreen)
     {
-        if (width < MinWidth || height < MinHeight)
+        if (fullscreen || width < MinWidth || height < MinHeight)
             return;
         owner.KeepWindowSize(width, height);
     }

@@ -52,8 +52,7 @@ internal sealed class WindowSettings(ISettingsStore settings, GameHost host, Ray
 
     public void ToggleFullscreen()
     {
-        if (!GameWindow.IsFullscreen)
-            memory.RememberSize(GameWindow.Width, GameWindow.Height);
+        memory.RememberSize(GameWindow.Width, GameWindow.Height, GameWindow.IsFullscreen);
         GameWindow.ToggleFullscreen();
         memory.RememberFullscreen(GameWindow.IsFullscreen);
     }
@@ -61,7 +60,6 @@ internal sealed class WindowSettings(ISettingsStore settings, GameHost host, Ray
     /// <summary>Keeps the window's size for the next run; call it before the window closes.</summary>
     public void Closing()
     {
-        if (!GameWindow.IsFullscreen)
-            memory.RememberSize(GameWindow.Width, GameWindow.Height);
+        memory.RememberSize(GameWindow.Width, GameWindow.Height, GameWindow.IsFullscreen);
     }
 }

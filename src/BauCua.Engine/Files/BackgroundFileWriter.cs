@@ -36,7 +36,7 @@ internal sealed class BackgroundFileWriter
     public void Hand(byte[] content) => worker.Hand(content, static (content, _) => content);
 
     /// <summary>Returns once every content handed so far is written, or its failure logged.</summary>
-    public void WaitForWrites() => worker.WaitForAll();
+    public void WaitForWrites() => worker.WaitForAll(Timeout.InfiniteTimeSpan);
 
     private void Write(byte[] content)
     {

@@ -38,14 +38,21 @@ internal sealed class HandOffWorker<T>(string threadName, Action<T> work)
         }
     }
 
-    /// <summary>Returns once every job handed so far is done.</summary>
-    public void WaitForAll()
+    /// <summary>Returns once every job handed so far is done; false when <paramref name="timeout"/> passed first.</summary>
+    public bool WaitForAll(TimeSpan timeout)
     {
+        var end = timeout == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)timeout.TotalMilliseconds;
         lock (gate)
         {
             while (pending is not null || working)
-                Monitor.Wait(gate);
+            {
+                var left = end - Environment.TickCount64;
+                if (left <= 0)
+                    return false;
+                Monitor.Wait(gate, (int)Math.Min(left, int.MaxValue));
+            }
         }
+        return true;
     }
 
     private void Run()

@@ -14,6 +14,12 @@ public interface IFileWrites
 
     /// <summary>Renames <paramref name="source"/> over <paramref name="target"/> in one step.</summary>
     void Replace(string source, string target);
+
+    /// <summary>
+    /// Swaps <paramref name="source"/> and an existing <paramref name="target"/> in one step, so that what the
+    /// target held is left at the source's path, never lost; false, having done nothing, where it cannot.
+    /// </summary>
+    bool Exchange(string source, string target) => false;
 }
 
 /// <summary>The real file system.</summary>
@@ -32,4 +38,6 @@ public sealed class SystemFileWrites : IFileWrites
     }
 
     public void Replace(string source, string target) => File.Move(source, target, overwrite: true);
+
+    public bool Exchange(string source, string target) => NativeFiles.Exchange(source, target);
 }

@@ -24,6 +24,8 @@ internal static partial class NativeFiles
     internal const int NotAFolder = 20;
     internal const int WouldBlock = 11;
     internal const int TooManyLinks = 40;
+    internal const int IsAFolder = 21;
+    internal const int ReadOnlyFileSystem = 30;
     internal const int Interrupted = 4;
 
     private const int emptyPath = 0x1000;
@@ -87,6 +89,26 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     internal static partial int Flock(int fd, int operation);
+
+    /// <summary>Swaps two paths in one step (renameat2 with RENAME_EXCHANGE); false where the system or the file system cannot.</summary>
+    internal static bool Exchange(string first, string second)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            return renameat2(currentFolder, first, currentFolder, second, renameExchange) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private const uint renameExchange = 2;
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int renameat2(int olddirfd, string oldpath, int newdirfd, string newpath, uint flags);
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static unsafe partial int statx(int dirfd, string path, int flags, uint mask, byte* buffer);

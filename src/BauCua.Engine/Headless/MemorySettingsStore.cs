@@ -30,7 +30,8 @@ public sealed class MemorySettingsStore : SlotStore
         get
         {
             var copy = new Dictionary<string, int>(StringComparer.Ordinal);
-            for (int slot = 0; slot < Values.Count; slot++)
+            // Slots bound and never set lie past the arrays, and were never flushed.
+            for (int slot = 0; slot < Math.Min(Values.Count, flushedPresent.Length); slot++)
             {
                 if (flushedPresent[slot])
                     copy[Values.NameAt(slot)] = flushedValues[slot];

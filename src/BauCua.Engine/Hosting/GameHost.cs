@@ -47,7 +47,7 @@ public class GameHost : IPlatform, IScenes, IFrameInput, IApplication, IMessages
         DataFolder = options.DataFolder;
         openUrl = options.OpenUrl;
         // A broken catalogue refuses the start, as a broken scene does.
-        Catalogs = MessageCatalogs.Load(AssetsRoot);
+        Catalogs = MessageCatalogs.Load(AssetsRoot, Log);
         loader = new SceneLoader(AssetsRoot, new ComponentRegistry(options.ComponentAssemblies), Audio, Log, Catalogs);
     }
 

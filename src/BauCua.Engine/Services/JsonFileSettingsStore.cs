@@ -9,12 +9,13 @@ namespace BauCua.Engine.Services;
 /// Integers kept in one small JSON object, <c>settings.json</c> in the data folder. A flush that changed a
 /// value hands a copy of the values to the store's <see cref="SettingsFileWriter"/>, which writes it on its own
 /// thread, in order, through a synced temporary file renamed over the old one, so the file is always either
-/// the old or the new version and no frame waits for the disk. A file that cannot be read as such an object is
-/// moved aside and kept; a read-only file, or a folder that cannot be written, leaves the values in memory. The
-/// file is read as untrusted (a regular file only, at most <see cref="MaxFileBytes"/>, UTF-8 with or without a
-/// byte order mark), and it is never written over once it changed on disk since the store last read or wrote
-/// it: what another program put there stays, and the values stay in memory. None of these stops the game; each
-/// is logged once.
+/// the old or the new version and no frame waits for the disk. A file that is not a JSON object at all is
+/// moved aside and kept; within an object, a value that is not a whole number is kept as it stands and a key
+/// given twice falls back to its default, each logged. A read-only file, or a folder that cannot be written,
+/// leaves the values in memory. The file is read as untrusted (a regular file only, at most
+/// <see cref="MaxFileBytes"/>, UTF-8 with or without a byte order mark). A file changed on disk by another
+/// program since the store last read or wrote it is kept beside itself before the game's values replace it.
+/// None of these stops the game.
 /// </summary>
 public sealed class JsonFileSettingsStore : SlotStore
 {
@@ -24,6 +25,9 @@ public sealed class JsonFileSettingsStore : SlotStore
     private const string fileName = "settings.json";
 
     private readonly StoreSnapshot onDisk = new();
+    // Values that are not whole numbers, by key, as the file wrote them; written back until the key is set.
+    private readonly Dictionary<string, string> keptAsIs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> namedBadValues = new(StringComparer.Ordinal);
     private readonly ILog log;
     private readonly SettingsFileWriter writer;
     // The file as the store read it; handed to the writer, which keeps it from then on.
@@ -46,7 +50,7 @@ public sealed class JsonFileSettingsStore : SlotStore
         DataDir = dataDir ?? DataFolder.Resolve(log);
         FilePath = Path.Combine(DataDir, fileName);
         Load();
-        writer = new SettingsFileWriter(FilePath, log, writes, onDisk, readStamp, readBytes);
+        writer = new SettingsFileWriter(FilePath, log, writes, onDisk, readStamp, readBytes, [.. keptAsIs]);
         if (readOnly)
             writer.KeepOffDisk();
         RemoveStaleTemporaries();
@@ -72,9 +76,22 @@ public sealed class JsonFileSettingsStore : SlotStore
         writer.Hand(Values);
     }
 
-    public override void WaitForWrites() => writer.WaitForWrites();
+    public override void WaitForWrites() => writer.WaitForWrites(Timeout.InfiniteTimeSpan);
+
+    public override bool WaitForWrites(TimeSpan timeout) => writer.WaitForWrites(timeout);
+
+    public override string? TakeKeptVersion() => writer.TakeKeptVersion();
 
     private protected override void Set(int slot, int value) => changed |= Values.Set(slot, value);
+
+    // A key the game reads whose value it cannot: said once, when the game first asks for it. A key no part of
+    // the game asks for is a later version's, kept quietly.
+    private protected override void Asked(string key)
+    {
+        if (keptAsIs.Count == 0 || !keptAsIs.ContainsKey(key) || !namedBadValues.Add(key))
+            return;
+        log.LogWarning($"settings file {FilePath}: {Shown(key)} is not a whole number; it falls back to its default, its value and the rest of the file are kept");
+    }
 
     private void Load()
     {
@@ -111,10 +128,13 @@ public sealed class JsonFileSettingsStore : SlotStore
             return;
         Values.Clear();
         onDisk.Clear();
+        keptAsIs.Clear();
         MoveAside(fault);
     }
 
-    // Returns what is wrong with the content, or null when it loaded.
+    // Returns what is wrong with the file as a whole, or null when it loaded. A key whose value is not a whole
+    // number (a later version's, say) is kept as it stands and written back unchanged, and reads as absent, so
+    // its owner falls back to the default; a key given twice trusts neither value. Either is logged by name.
     private string? Parse(byte[] content)
     {
         // An editor may have saved the file with a byte order mark; it is no part of the JSON.
@@ -122,6 +142,8 @@ public sealed class JsonFileSettingsStore : SlotStore
         // Checked first for the whole file: the JSON reader would throw on a bad name or text only when read.
         if (Utf8Text.Problem(text.Span) is { } notText)
             return notText;
+        var numbers = new List<KeyValuePair<string, int>>();
+        var given = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -129,24 +151,40 @@ public sealed class JsonFileSettingsStore : SlotStore
                 return "it is not a JSON object";
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return $"{Shown(property.Name)} is not a whole number";
-                if (!Values.TryAdd(property.Name, value))
-                    return $"{Shown(property.Name)} is given twice";
-                onDisk.Add(property.Name, value);
+                given[property.Name] = given.GetValueOrDefault(property.Name) + 1;
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value))
+                    numbers.Add(KeyValuePair.Create(property.Name, value));
+                else
+                    keptAsIs[property.Name] = property.Value.GetRawText();
             }
-            return null;
         }
         catch (JsonException e)
         {
+            keptAsIs.Clear();
             return "it is not valid JSON: " + e.Message;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
-            Values.Clear();
-            onDisk.Clear();
+            keptAsIs.Clear();
             return "it is not valid text: " + e.Message;
         }
+        foreach (var (key, value) in numbers)
+        {
+            if (given[key] == 1)
+            {
+                Values.TryAdd(key, value);
+                onDisk.Add(key, value);
+            }
+        }
+        foreach (var (key, count) in given)
+        {
+            if (count > 1)
+            {
+                keptAsIs.Remove(key);
+                log.LogWarning($"settings file {FilePath}: {Shown(key)} is given {count} times; it falls back to its default, the rest of the file is kept");
+            }
+        }
+        return null;
     }
 
     // A key as JSON writes it, so that no control character of it reaches the log line.
@@ -170,13 +208,17 @@ public sealed class JsonFileSettingsStore : SlotStore
         }
     }
 
-    // A game killed during a write leaves its temporary file behind; it was never the settings, so it goes.
+    // A game killed during a write leaves its temporary file behind, beside the file a link leads to where the
+    // settings file is one; it was never the settings, so it goes.
     private void RemoveStaleTemporaries()
     {
+        var target = SettingsFileWriter.LinkTarget(FilePath);
+        var folder = Path.GetDirectoryName(target)!;
+        var name = Path.GetFileName(target) + ".tmp-";
         string[] temporaries;
         try
         {
-            temporaries = Directory.Exists(DataDir) ? Directory.GetFiles(DataDir, fileName + ".tmp-*") : [];
+            temporaries = Directory.Exists(folder) ? Directory.GetFiles(folder, name + "*") : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -185,7 +227,7 @@ public sealed class JsonFileSettingsStore : SlotStore
         foreach (var temp in temporaries)
         {
             // One still being written by another running game is left to it.
-            if (int.TryParse(Path.GetFileName(temp).AsSpan(fileName.Length + ".tmp-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
+            if (int.TryParse(Path.GetFileName(temp).AsSpan(name.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid))
                 continue;
             SettingsFileWriter.TryDelete(temp);
         }

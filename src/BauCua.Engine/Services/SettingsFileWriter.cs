@@ -9,14 +9,21 @@ namespace BauCua.Engine.Services;
 /// Writes a settings store's file on a thread of its own, so that no frame waits for the disk. The store hands
 /// it a copy of its values at each flush that changed something; copies handed while a write is under way are
 /// merged into one (only the newest counts), and writes land in the order handed. Each write goes through a
-/// synced temporary file renamed over the old one, so the file is always the old or the new version whole; a
-/// file changed on disk by someone else since the writer last read or wrote it is never written over.
+/// synced temporary file renamed over the old one, so the file is always the old or the new version whole. A
+/// file changed on disk by someone else since the writer last read or wrote it is first kept beside itself
+/// under a dated name, never deleted nor written over, so neither writer loses anything. A file that is a
+/// symbolic link stays one: the write replaces the file it leads to.
 /// </summary>
 internal sealed class SettingsFileWriter
 {
+    // A file rewritten again while its last version was being kept is kept again, a few times at most.
+    private const int maxLooks = 3;
+
     private readonly string filePath;
-    private readonly string dataDir;
-    private readonly string tempPath;
+    private readonly int processId = Environment.ProcessId;
+    // Values of the file that are not whole numbers, written back as they stood unless the key is set since.
+    private readonly IReadOnlyList<KeyValuePair<string, string>> keptAsIs;
+    private string? keptVersion;
     private readonly ILog log;
     private readonly IFileWrites writes;
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
@@ -30,11 +37,11 @@ internal sealed class SettingsFileWriter
     private volatile bool lastWriteFailed;
     private int writeCount;
 
-    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, StoreSnapshot onDisk, FileStamp? stamp, byte[]? bytes)
+    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, StoreSnapshot onDisk, FileStamp? stamp, byte[]? bytes,
+        IReadOnlyList<KeyValuePair<string, string>> keptAsIs)
     {
         this.filePath = filePath;
-        dataDir = Path.GetDirectoryName(filePath)!;
-        tempPath = TemporaryPath(filePath, Environment.ProcessId);
+        this.keptAsIs = keptAsIs;
         this.log = log;
         this.writes = writes;
         this.onDisk = onDisk;
@@ -65,48 +72,143 @@ internal sealed class SettingsFileWriter
         return copy;
     });
 
-    /// <summary>Returns once every copy handed so far is written, or its failure logged.</summary>
-    public void WaitForWrites() => worker.WaitForAll();
+    /// <summary>Where the last version another program wrote was kept, handed out once.</summary>
+    public string? TakeKeptVersion() => Interlocked.Exchange(ref keptVersion, null);
+
+    /// <summary>Returns once every copy handed so far is written, or its failure logged; false when <paramref name="timeout"/> passed first.</summary>
+    public bool WaitForWrites(TimeSpan timeout) => worker.WaitForAll(timeout);
 
     private void Write(StoreSnapshot values)
     {
         if (keptOffDisk || values.SameAs(onDisk))
             return;
-        if (ChangedOnDisk())
-        {
-            keptOffDisk = true;
-            log.LogWarning($"settings file {filePath} changed on disk since the game read it (another game or program wrote it); leaving it as it is, so changes stay in memory this session");
-            return;
-        }
+        var target = LinkTarget(filePath);
+        var tempPath = TemporaryPath(target, processId);
         try
         {
-            Directory.CreateDirectory(dataDir);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             var content = Serialize(values);
-            AtomicFile.Write(writes, tempPath, filePath, content);
+            AtomicFile.WriteTemporary(writes, tempPath, content);
+            // Stamped before the rename, which keeps it: a stamp taken after could be another writer's file.
+            var written = StampOrNull(tempPath);
+            // What another program wrote is kept before anything replaces it (if it cannot be, nothing does).
+            for (var look = 0; look < maxLooks && ChangedOnDisk(target); look++)
+                KeepOtherVersion(target, target);
+            // Where the system can, the new file and the old then swap places in one step, so that a version
+            // another program puts there after that look is left at the temporary path, and kept from there.
+            if (writes.Exchange(tempPath, target))
+            {
+                if (ChangedOnDisk(tempPath))
+                    KeepOtherVersion(tempPath, target);
+                else
+                    TryDelete(tempPath);
+            }
+            else
+            {
+                writes.Replace(tempPath, target);
+            }
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
-            knownStamp = StampOrNull();
+            knownStamp = written;
             onDisk.CopyFrom(values);
             lastWriteFailed = false;
+            warnedWrite = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tempPath);
             lastWriteFailed = true;
             if (!warnedWrite)
-                log.LogWarning($"cannot save settings to {filePath} ({e.Message}); keeping them in memory");
+                log.LogWarning($"cannot save settings to {target} ({e.Message}); keeping them in memory and trying again at the next frame");
             warnedWrite = true;
         }
     }
 
+    // The file a link leads to, so that the link itself stays; the path itself when it is no link, or a broken one.
+    public static string LinkTarget(string filePath)
+    {
+        try
+        {
+            var info = new FileInfo(filePath);
+            return info.LinkTarget is null ? filePath : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? filePath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A loop: the path is refused as a file, and kept aside below like any other stranger.
+            return filePath;
+        }
+    }
+
+    // Keeps the version another program left at <paramref name="found"/> under a dated name beside the
+    // settings file: a temporary path it was swapped to is renamed there; the settings file itself is copied,
+    // or moved when it is no file.
+    private void KeepOtherVersion(string found, string target)
+    {
+        var aside = AsideFile.FreeName(target, "changed");
+        if (found != target)
+        {
+            try
+            {
+                Move(found, aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Swapped back, the other version stays the file and is looked at again at the next write.
+                writes.Exchange(found, target);
+                throw;
+            }
+            Kept(target, aside);
+            return;
+        }
+        byte[]? content;
+        FileStamp? kept = null;
+        try
+        {
+            content = UntrustedFile.Read(target, long.MaxValue / 2, out var read);
+            kept = read;
+        }
+        catch (UntrustedFileException)
+        {
+            content = null;
+        }
+        if (content is null)
+        {
+            Move(target, aside);
+        }
+        else
+        {
+            using var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            copy.Write(content);
+            copy.Flush(flushToDisk: true);
+        }
+        Kept(target, aside);
+        // What was kept is now known: only a newer change is kept again.
+        knownStamp = kept;
+        knownBytes = content;
+    }
+
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: false);
+    }
+
+    private void Kept(string target, string aside)
+    {
+        log.LogWarning($"settings file {target} changed on disk since the game read it (another game or program wrote it); kept that version as {aside} and saved the game's values");
+        Volatile.Write(ref keptVersion, aside);
+    }
+
     // A cheap look at the stamp first; only a different stamp costs a read, and the same bytes under a new
     // stamp (a copy put back, say) are no change.
-    private bool ChangedOnDisk()
+    private bool ChangedOnDisk(string target)
     {
         FileStamp? now;
         try
         {
-            now = UntrustedFile.StampOf(filePath);
+            now = UntrustedFile.StampOf(target);
         }
         catch (UntrustedFileException)
         {
@@ -125,7 +227,7 @@ internal sealed class SettingsFileWriter
             return true;
         try
         {
-            if (!UntrustedFile.Read(filePath, JsonFileSettingsStore.MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
+            if (!UntrustedFile.Read(target, JsonFileSettingsStore.MaxFileBytes).AsSpan().SequenceEqual(knownBytes))
                 return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -136,11 +238,11 @@ internal sealed class SettingsFileWriter
         return false;
     }
 
-    private FileStamp? StampOrNull()
+    private static FileStamp? StampOrNull(string target)
     {
         try
         {
-            return UntrustedFile.StampOf(filePath);
+            return UntrustedFile.StampOf(target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -156,6 +258,14 @@ internal sealed class SettingsFileWriter
             writer.WriteStartObject();
             for (int i = 0; i < values.Count; i++)
                 writer.WriteNumber(values.NameAt(i), values.ValueAt(i));
+            foreach (var (name, raw) in keptAsIs)
+            {
+                if (!values.Has(name))
+                {
+                    writer.WritePropertyName(name);
+                    writer.WriteRawValue(raw);
+                }
+            }
             writer.WriteEndObject();
         }
         buffer.GetSpan(1)[0] = (byte)'\n';

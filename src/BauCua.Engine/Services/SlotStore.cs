@@ -12,13 +12,25 @@ public abstract class SlotStore : ISettingsStore
 
     public event Action? Flushing;
 
-    public int GetInt(string key) => Values.Get(key);
+    public int GetInt(string key)
+    {
+        Asked(key);
+        return Values.Get(key);
+    }
 
     public void SetInt(string key, int value) => Set(Values.SlotOf(key), value);
 
-    public bool HasKey(string key) => Values.Has(key);
+    public bool HasKey(string key)
+    {
+        Asked(key);
+        return Values.Has(key);
+    }
 
-    public StoreKey Bind(string key) => Values.Bind(key);
+    public StoreKey Bind(string key)
+    {
+        Asked(key);
+        return Values.Bind(key);
+    }
 
     public int GetInt(StoreKey key) => Values.ValueAt(Values.SlotOf(key));
 
@@ -30,6 +42,17 @@ public abstract class SlotStore : ISettingsStore
 
     /// <summary>Returns once everything flushed so far is written; a store that writes as it flushes has nothing to wait for.</summary>
     public virtual void WaitForWrites()
+    {
+    }
+
+    /// <summary>As <see cref="WaitForWrites()"/>, but gives up after <paramref name="timeout"/>; false then.</summary>
+    public virtual bool WaitForWrites(TimeSpan timeout) => true;
+
+    /// <summary>Where a version of the file that another program wrote was kept, once; null when there is no news.</summary>
+    public virtual string? TakeKeptVersion() => null;
+
+    /// <summary>Told of every key the game reads by its text or binds: a key the game knows, not one only a file names.</summary>
+    private protected virtual void Asked(string key)
     {
     }
 

@@ -46,6 +46,16 @@ internal sealed class StoreSnapshot
         return true;
     }
 
+    public bool Has(string name)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (string.Equals(names[i], name, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
     private static bool Holds(StoreSnapshot snapshot, string name, int value)
     {
         for (int i = 0; i < snapshot.Count; i++)

@@ -1,7 +1,8 @@
-using System.Text;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Engine.Loading;
+using BauCua.Party.Names;
+using BauCua.Platform;
 
 namespace BauCua.Engine.Texts;
 
@@ -39,14 +40,23 @@ public sealed class MessageCatalogs
     /// <summary>The language texts are given in now.</summary>
     public string Current { get; private set; }
 
-    /// <summary>Reads every catalogue under <paramref name="assetsRoot"/>; none when the folder does not exist.</summary>
-    public static MessageCatalogs Load(string assetsRoot)
+    /// <summary>
+    /// Reads every catalogue under <paramref name="assetsRoot"/>; none when the folder does not exist. Only a
+    /// file named by a language code is a catalogue; any other file there is skipped, with a line in the log.
+    /// </summary>
+    public static MessageCatalogs Load(string assetsRoot, ILog? log = null)
     {
         var folder = Path.Combine(assetsRoot, Folder);
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
         var byLanguage = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        foreach (var file in files)
-            byLanguage[Path.GetFileNameWithoutExtension(file)] = Read(file);
+        foreach (var file in files.Order(StringComparer.Ordinal))
+        {
+            var language = Path.GetFileNameWithoutExtension(file);
+            if (IsLanguageCode(language))
+                byLanguage[language] = Read(file);
+            else
+                log?.LogWarning($"{file} is not a catalogue: a catalogue is named by its language code, two or three letters a to z (such as vi.json), so the game skips it");
+        }
         if (byLanguage.Count > 0 && !byLanguage.ContainsKey(DefaultLanguage))
             throw Refused(Path.Combine(folder, DefaultLanguage + ".json"), ["the default language's catalogue does not exist"]);
         foreach (var (language, messages) in byLanguage)
@@ -54,6 +64,9 @@ public sealed class MessageCatalogs
         string[] languages = [.. byLanguage.Keys.OrderBy(l => l == DefaultLanguage ? "" : l, StringComparer.Ordinal)];
         return new MessageCatalogs(byLanguage, languages);
     }
+
+    /// <summary>Two or three letters a to z: what a catalogue's file is named by, and what the store can keep.</summary>
+    public static bool IsLanguageCode(string code) => code.Length is 2 or 3 && code.All(char.IsAsciiLetterLower);
 
     /// <summary>Whether a catalogue of this language exists.</summary>
     public bool Has(string language) => byLanguage.ContainsKey(language);
@@ -116,7 +129,7 @@ public sealed class MessageCatalogs
                     problems.Add($"message \"{entry.Name}\" must be a text, not {JsonFields.Describe(entry.Value)}");
                 else if (!messages.TryAdd(entry.Name, entry.Value.GetString()!))
                     problems.Add($"message \"{entry.Name}\" is given twice");
-                else if (!messages[entry.Name].IsNormalized(NormalizationForm.FormC))
+                else if (Nfc.Normalize(messages[entry.Name]) != messages[entry.Name])
                     problems.Add($"message \"{entry.Name}\" is not written in composed letters (NFC)");
             }
         }

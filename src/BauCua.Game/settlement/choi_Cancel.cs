@@ -6,16 +6,25 @@ namespace BauCua.Game.Table;
 public sealed partial class choi
 #pragma warning restore CS8981
 {
-    /// <summary>Bound to the cancel button: gives the stakes in play back, then clears the table a second later. Does nothing while a cancel's clearing is pending; with nothing in play it says so.</summary>
+    /// <summary>
+    /// Bound to the cancel button (and its key): gives the stakes in play back, then clears the table a second
+    /// later. With nothing to give back it says so and clears the table at once, freezing nothing. Does nothing
+    /// while a cancel's clearing is pending.
+    /// </summary>
 #pragma warning disable IDE1006 // the game's own names
     public void reset()
 #pragma warning restore IDE1006
     {
         if (cancelPending)
             return;
-        if (StakesInPlay() == 0)
-            SayRefused(MessageIds.RefusalNothingToTakeBack);
-        StartCoroutine(tinhcuoc());
+        if (StakesInPlay() > 0)
+        {
+            StartCoroutine(tinhcuoc());
+            return;
+        }
+        stakeTotal = 0;
+        ClearAfterCancel();
+        SayRefused(MessageIds.RefusalNothingToTakeBack);
     }
 
 #pragma warning disable IDE1006 // the game's own names
@@ -25,17 +34,29 @@ public sealed partial class choi
         // Only stakes still in play come back: those of an opened turn were settled at its opening.
         stakeTotal = StakesInPlay();
         // Until the clearing, the refunded chips are still on the table: nothing may stake, open or cancel on them.
-        cancelPending = true;
+        SetCancelPending(true);
         balance += stakeTotal;
         ShowBalance();
 
         yield return Wait.Seconds(1);
 
+        ClearAfterCancel();
+        SetCancelPending(false);
+    }
+
+    private void ClearAfterCancel()
+    {
         rule6 = StakesOpen;
         hideTien();
         foreach (Square square in squares)
             square.Chips(this) = CounterFromSlotZero;
-        cancelPending = false;
+    }
+
+    // The button's look follows the state in the frame it changes, not one frame later.
+    private void SetCancelPending(bool pending)
+    {
+        cancelPending = pending;
+        btnHuy.Interactable = CancelAvailable();
     }
 
     /// <summary>Whether the cancel button takes a press now: always, but while a cancel's clearing is pending.</summary>

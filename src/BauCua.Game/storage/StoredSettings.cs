@@ -19,6 +19,9 @@ public sealed class StoredSettings
     public const string WindowHeightKey = "windowHeight";
     public const string LanguageKey = "language";
 
+    /// <summary>The language code a stored <see cref="LanguageKey"/> value holds, or null; for readers that do not own the store.</summary>
+    public static string? LanguageOf(int stored) => LanguageNumber.ToCode(stored);
+
     private readonly ISettingsStore store;
     private PlayerSettings player;
     private (int Width, int Height) windowSize;

@@ -21,11 +21,7 @@ public sealed partial class choi
     internal bool AskingToLeave => leaveAsk.Visible;
 
     /// <summary>Bound to the question's Leave button: gives the stakes back and leaves as asked.</summary>
-    public void LeaveConfirmed()
-    {
-        leaveAsk.Visible = false;
-        Leave(quitOnLeave);
-    }
+    public void LeaveConfirmed() => Leave(quitOnLeave);
 
     /// <summary>Bound to the question's Stay button (and Escape): the table plays on as it was.</summary>
     public void LeaveCancelled() => leaveAsk.Visible = false;
@@ -58,6 +54,8 @@ public sealed partial class choi
     // The stakes come back as the scene ends or the game quits (LeaveTable), which also notes them for the menu.
     private void Leave(bool quit)
     {
+        // A question still showing (its stakes settled since) goes with the table.
+        leaveAsk.Visible = false;
         if (quit)
             Platform.Application.Quit();
         else

@@ -56,7 +56,6 @@ public sealed partial class choi
     {
         // Stores the balance under SCORE and flushes, as before: the owner writes it when it changed, the host flushes at the end of this frame.
         StoreBalance();
-        btnHuy.Interactable = CancelAvailable();
         FollowTable();
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
             AskToLeave(quit: false);

@@ -25,6 +25,9 @@ internal static class MessageIds
     /// <summary>Holds <see cref="AmountSlot"/> where the amount given back goes.</summary>
     public const string StakesReturned = "notice.stakesReturned";
 
+    /// <summary>Holds <see cref="PathSlot"/> where the kept file's path goes.</summary>
+    public const string KeptFile = "notice.keptFile";
+
     /// <summary>Holds <see cref="AmountSlot"/>: the stakes that come back on leaving.</summary>
     public const string LeaveAsk = "leave.ask";
 
@@ -81,4 +84,5 @@ internal static class MessageIds
     public const string WhenSlot = "{when}";
     public const string VersionSlot = "{version}";
     public const string HoursSlot = "{hours}";
+    public const string PathSlot = "{path}";
 }

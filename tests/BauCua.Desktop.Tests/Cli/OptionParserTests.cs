@@ -51,6 +51,15 @@ public class OptionParserTests
     [InlineData("--nosound", "--help")]
     public void Help(params string[] args) => Assert.IsType<ParseResult.Help>(OptionParser.Parse(args));
 
+    // The language asked for, as the command line gives it, and the code the game reads.
+    [Theory]
+    [InlineData("vi", "--lang", "vi")]
+    [InlineData("en", "--lang=en")]
+    [InlineData("fil", "--lang", "fil")]
+    [InlineData("fil", "--lang=fil")]
+    public void A_language_code_of_two_or_three_letters_is_taken_either_way(string code, params string[] args) =>
+        Assert.Equal(code, Assert.IsType<ParseResult.Run>(OptionParser.Parse(args)).Options.Language);
+
     [Fact]
     public void Version() => Assert.IsType<ParseResult.Version>(OptionParser.Parse(["--version"]));
 
@@ -78,6 +87,13 @@ public class OptionParserTests
     [InlineData("the name \"an\" is given twice", "--party", "An,an")]
     [InlineData("--banker names \"Dũng\", who is not one of the players", "--party", "An,Bình", "--banker", "Dũng")]
     [InlineData("--banker goes with --party", "--banker", "An")]
+    [InlineData("--lang needs a language code", "--lang")]
+    [InlineData("--lang needs a language code", "--lang=")]
+    [InlineData("--lang needs a language code", "--lang", "EN")]
+    [InlineData("--lang needs a language code", "--lang", "e")]
+    [InlineData("--lang needs a language code", "--lang", "engl")]
+    [InlineData("--lang needs a language code", "--lang", "é")]
+    [InlineData("--lang needs a language code", "--lang", "x1")]
     public void Refused(string message, params string[] args)
     {
         var error = Assert.IsType<ParseResult.Error>(OptionParser.Parse(args));
@@ -100,7 +116,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_exit_code()
     {
-        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen })
+        foreach (var code in new[] { ExitCodes.Ok, ExitCodes.BadOption, ExitCodes.NoDisplay, ExitCodes.BrokenAssets, ExitCodes.AlreadyOpen, ExitCodes.LockUnusable, ExitCodes.MissingLibrary })
             Assert.Matches($@"(?m)^\s+{code}\s+\S", OptionParser.Usage);
     }
 

@@ -34,6 +34,8 @@ public sealed class TextLayoutTests
         ("ChoiNgay", "txtNotice", "refusal.bauLocked", ""),
         ("ChoiNgay", "txtNotice", "refusal.balanceEmpty", ""),
         ("ChoiNgay", "txtNotice", "notice.stakesReturned", "99999K"),
+        ("ChoiNgay", "txtNotice", "refusal.nothingToTakeBack", ""),
+        ("ChoiNgay", "txtKeptFile", "notice.keptFile", "/home/player/.local/share/baucua/settings.json.changed-20261230T101800Z"),
         ("ChoiNgay", "txtBannerNote", "banner.kept", ""),
         ("ChoiNgay", "historyCredited0", "history.kept", ""),
         ("ChoiNgay", "txtRoundWhy", "round.kept", ""),
@@ -67,7 +69,7 @@ public sealed class TextLayoutTests
                     .Concat(written.Where(w => w.Scene == name).Select(w => (scene.Find(w.Node)!, w.Id, w.Fill)));
                 foreach (var (node, id, fill) in texts)
                 {
-                    var text = catalogs.TextIn(language, id)!.Replace("{amount}", fill).Replace("{hours}", fill);
+                    var text = catalogs.TextIn(language, id)!.Replace("{amount}", fill).Replace("{hours}", fill).Replace("{path}", fill);
                     var (font, size) = node is LabelNode l ? (l.FontName, l.FontSize) : (((ButtonNode)node).FontName, ((ButtonNode)node).FontSize);
                     var (w, h) = Measure(font, size, text);
                     if (w > node.Rect.W + 0.5f || h > node.Rect.H + 0.5f)
@@ -76,6 +78,29 @@ public sealed class TextLayoutTests
             }
         }
         Assert.Empty(tooBig);
+    }
+
+    // The widest amounts a round can show, in the columns of the history and of the last round's breakdown.
+    public static TheoryData<string, string> WidestAmounts => new()
+    {
+        { "historyStake0", "2147483647K" },
+        { "historyCredited0", "8589934588K" },
+        { "historyNet0", "+6442450941K" },
+        { "historyNet0", "-2147483647K" },
+        { "betStake0", "2147483647K" },
+        { "betReturn0", "8589934588K" },
+        { "betNet0", "+6442450941K" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WidestAmounts))]
+    public void The_widest_amount_is_drawn_within_its_column_and_still_readable(string node, string text)
+    {
+        var label = (LabelNode)loader.Load("ChoiNgay").Find(node)!;
+        var size = TextFit.Size(label.FontSize, label.Rect.W, text, (t, s) => Measure(label.FontName, s, t).W);
+
+        Assert.InRange(Measure(label.FontName, size, text).W, 0, label.Rect.W + 0.5f);
+        Assert.True(size >= 12, $"{node} draws {text} at {size:0.0} px");
     }
 
     // A button without words of its own writes the caption of whichever captioned image it shows.

@@ -27,7 +27,7 @@ public class OneWriterPerKeyTests
         var window = new WindowMemory(store);
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store, ScriptedRandom.WithFallback(5), new FixedClock(payingTime));
         // The window at its start: F11 to full screen remembers the window's size first.
-        window.RememberSize(1600, 900);
+        window.RememberSize(1600, 900, fullscreen: false);
         window.RememberFullscreen(true);
 
         host.LoadScene("ChoiNgay");
@@ -50,7 +50,7 @@ public class OneWriterPerKeyTests
         host.RunFor(3.5);
         Assert.Equal("ChoiNgay", host.CurrentScene);
         // The window's quit: its size, then the host's quit with the table's.
-        host.Quitting += () => window.RememberSize(1500, 850);
+        host.Quitting += () => window.RememberSize(1500, 850, fullscreen: false);
         host.Quit();
 
         var shared = store.Writers.Where(w => w.Value.Count > 1).Select(w => $"{w.Key}: {string.Join(", ", w.Value)}").ToList();

@@ -14,7 +14,7 @@ public class WindowMemoryTests
         Assert.Equal((1280, 720), memory.Size);
         Assert.False(memory.Fullscreen);
 
-        memory.RememberSize(1600, 900);
+        memory.RememberSize(1600, 900, fullscreen: false);
         memory.RememberFullscreen(true);
         var again = new WindowMemory(store);
         Assert.Equal((1600, 900), again.Size);
@@ -39,13 +39,20 @@ public class WindowMemoryTests
         Assert.Equal((1280, 720), new WindowMemory(store).Size);
     }
 
-    [Fact]
-    public void A_minimised_window_size_is_not_remembered()
+    // A size that is not the window's own: minimised, too small on one side, or the screen's while full screen.
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1500, 100, false)]
+    [InlineData(500, 800, false)]
+    [InlineData(1023, 800, false)]
+    [InlineData(1500, 575, false)]
+    [InlineData(1920, 1080, true)]
+    public void A_size_that_is_not_the_window_s_own_is_not_remembered(int w, int h, bool fullscreen)
     {
         var store = new MemorySettingsStore();
         var memory = new WindowMemory(store);
-        memory.RememberSize(1500, 800);
-        memory.RememberSize(0, 0);
+        memory.RememberSize(1500, 800, fullscreen: false);
+        memory.RememberSize(w, h, fullscreen);
         Assert.Equal((1500, 800), memory.Size);
     }
 }

@@ -88,10 +88,6 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         { "binary", [0x00, 0xff, 0xfe, 0x89, 0x50, 0x4e, 0x47, 0x0d] },
         { "empty", [] },
         { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "text value", Encoding.UTF8.GetBytes("{ \"playerScore\": \"lots\" }") },
-        { "fraction", Encoding.UTF8.GetBytes("{ \"playerScore\": 1.5 }") },
-        { "too big for an int", Encoding.UTF8.GetBytes("{ \"playerScore\": 99999999999 }") },
-        { "nested", Encoding.UTF8.GetBytes("{ \"playerScore\": { \"v\": 1 } }") },
         { "huge", Encoding.UTF8.GetBytes("{ \"pad\": \"" + new string('x', 1024 * 1024) + "\" }") },
     };
 

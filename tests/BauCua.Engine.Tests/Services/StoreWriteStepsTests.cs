@@ -88,6 +88,44 @@ public sealed class StoreWriteStepsTests : IDisposable
         Assert.Equal(2, second.WriteCount);
     }
 
+    [Fact]
+    public void A_write_that_failed_for_want_of_room_is_tried_again_at_the_next_flush_though_nothing_changed()
+    {
+        var disk = new FullOnce();
+        var store = new JsonFileSettingsStore(log, dir, disk);
+        store.SetInt("playerScore", 4321);
+        store.FlushWritten();
+        Assert.Equal(0, store.WriteCount);
+        Assert.Contains("No space left", Assert.Single(log.Warnings), StringComparison.Ordinal);
+
+        // The next frame changes nothing: the value must still reach the disk before the quit.
+        store.FlushWritten();
+
+        Assert.Equal(1, store.WriteCount);
+        Assert.Equal(4321, new JsonFileSettingsStore(log, dir).GetInt("playerScore"));
+        Assert.False(File.Exists(Path.Combine(dir, $"settings.json.tmp-{Environment.ProcessId}")));
+    }
+
+    // A disk that is full at the first rename, and has room again afterwards.
+    private sealed class FullOnce : IFileWrites
+    {
+        private bool failed;
+
+        public Stream Create(string path) => SystemFileWrites.Instance.Create(path);
+
+        public void Sync(Stream stream) => SystemFileWrites.Instance.Sync(stream);
+
+        public void Replace(string source, string target)
+        {
+            if (!failed)
+            {
+                failed = true;
+                throw new IOException("No space left on device");
+            }
+            SystemFileWrites.Instance.Replace(source, target);
+        }
+    }
+
     // The real file system, with each step written down as it is taken.
     private sealed class RecordingWrites : IFileWrites
     {

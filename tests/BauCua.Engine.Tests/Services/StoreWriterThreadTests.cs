@@ -39,9 +39,36 @@ public sealed class StoreWriterThreadTests : IDisposable
         Assert.Equal(0, store.WriteCount);
 
         disk.Release();
-        store.WaitForWrites();
+        store.WaitWritten();
         Assert.Equal(4, OnDisk());
         Assert.Equal(2, store.WriteCount);
+    }
+
+    [Fact]
+    public void A_bounded_wait_gives_up_while_the_disk_is_held_and_succeeds_once_it_is_let_go()
+    {
+        var store = new JsonFileSettingsStore(new RecordingLog(), dir, disk);
+        store.SetInt("playerScore", 1);
+        store.Flush();
+        Assert.True(disk.Syncing.Wait(TimeSpan.FromSeconds(10)), "the writer never started its write");
+
+        Assert.False(store.WaitForWrites(TimeSpan.FromMilliseconds(100)));
+        disk.Release();
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void Every_hand_off_wakes_the_writer_at_once()
+    {
+        var store = new JsonFileSettingsStore(new RecordingLog(), dir);
+        // The thread is started by the first hand-off and then sleeps: the later ones must wake it, well before it would end idle.
+        for (var value = 1; value <= 5; value++)
+        {
+            store.SetInt("playerScore", value);
+            store.Flush();
+            Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)), $"write {value} was not made within 10 s: the writer was not woken");
+        }
+        Assert.Equal(5, OnDisk());
     }
 
     [Fact]

@@ -53,15 +53,21 @@ public class HouseLampTests
         Assert.True(t.Store.GetInt("history0Kept") == 1);
     }
 
-    [Fact]
-    public void A_round_paid_by_the_rule_says_what_it_credited()
+    // At a paying table a round that loses (more staked than credited) is a plain loss: the house kept nothing by its hours.
+    [Theory]
+    [InlineData(0, "4K")]
+    [InlineData(10, "0K")]
+    public void A_round_at_a_paying_table_says_what_it_credited_and_never_that_the_house_kept(int crabChips, string credited)
     {
-        using TableFixture t = Tables.New();
+        using TableFixture t = Tables.New(now: TableFixture.PayingTime);
+        if (crabChips > 0)
+            t.Stake("1k", "Cua", times: crabChips);
         OpenOnThreeGourds(t);
 
-        Assert.Equal("4K", t.Label("historyCredited0").Text);
+        Assert.Equal(credited, t.Label("historyCredited0").Text);
         Assert.Equal("Trả theo luật ×2 ×3 ×4", t.Label("txtRoundWhy").Text);
         Assert.Equal("", t.Label("txtBannerNote").Text);
+        Assert.False(t.Store.GetInt("history0Kept") == 1);
     }
 
     // 1k on the gourd, three gourds drawn, the banner shown and the history open.

@@ -39,33 +39,35 @@ public sealed class CancelTests
     }
 
     [Theory]
-    [InlineData("scene start")]
-    [InlineData("only refused clicks")]
-    [InlineData("after an opening")]
-    [InlineData("after a non-settling opening")]
-    public void Cancel_with_no_stake_in_play_says_so_refunds_nothing_and_still_clears_the_table_a_second_later(string moment)
+    [InlineData("scene start", false)]
+    [InlineData("only refused clicks", false)]
+    [InlineData("after an opening", false)]
+    [InlineData("after a non-settling opening", false)]
+    [InlineData("scene start", true)]
+    [InlineData("after an opening", true)]
+    public void Cancel_with_no_stake_in_play_says_so_clears_the_table_at_once_and_freezes_nothing(string moment, bool byKey)
     {
         using TableFixture t = Tables.New(5000);
         choi c = t.Table;
         Arrange(t, moment);
-        t.Step(0.02);
+        t.Step(1.05);
         int balance = choi.balance;
         Assert.True(t.Button("btnHuy").Interactable, moment);
-        c.txtScore.Text = "";
 
-        Assert.True(t.Press("btnHuy"));
+        // The cancel key goes through the button's own path.
+        Assert.True(byKey ? t.Host.PressShortcut("cancel") : t.Press("btnHuy"));
         Assert.Equal(balance, choi.balance);
-        Assert.Equal($"{balance}K", c.txtScore.Text);
-        t.Frames(1);
-        Assert.True(t.Label("txtNotice").Visible, moment);
-        Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", t.Label("txtNotice").Text);
-
-        t.Step(1.05);
+        Assert.True(c.txtNotice.Visible, moment);
+        Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", c.txtNotice.Text);
         Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));
         Assert.Equal(new int[6], c.Stakes());
-        Assert.Equal(new int[6], c.Counters());
         Assert.Equal(choi.StakesOpen, c.rule6);
-        Assert.Equal(balance, choi.balance);
+        Assert.True(t.Button("btnHuy").Interactable, moment);
+
+        // The very next stake is taken: nothing waits for a clearing.
+        t.Stake("1k", "Ga");
+        Assert.Single(t.ShownSlots("Ga"));
+        Assert.Equal(balance - 1, choi.balance);
     }
 
     [Fact]
@@ -91,11 +93,11 @@ public sealed class CancelTests
         t.Step(0.02);
         Assert.True(t.Button("btnHuy").Interactable);
 
+        // Off in the frame of the press itself, not one frame later.
         t.Press("btnHuy");
-        t.Step(0.02);
         Assert.False(t.Button("btnHuy").Interactable);
 
-        t.Step(1);
+        t.Step(1.02);
         Assert.True(t.Button("btnHuy").Interactable);
     }
 

@@ -39,7 +39,7 @@ public sealed class DropTests
         using var stranger = ChildGame.Join(table.Host.Port, "an", scratch.Sub("stranger"));
         table.Until(() => stranger.ExitCode is not null, 20_000, "the stranger to be refused");
         Assert.Contains(stranger.Lines, line => line.Contains("already has this name", StringComparison.Ordinal));
-        Assert.Equal(6, stranger.ExitCode);
+        Assert.Equal(8, stranger.ExitCode);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class DropTests
         {
             seat.WaitFor(line => line == hostLeft, 10_000, "the word that the host left");
             Assert.True(seat.WaitForExit(5000));
-            Assert.Equal(6, seat.ExitCode);
+            Assert.Equal(8, seat.ExitCode);
         }
     }
 

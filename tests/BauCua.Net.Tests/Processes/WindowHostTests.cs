@@ -52,7 +52,7 @@ public sealed partial class WindowHostTests
         Assert.Equal("Menu", game.CurrentScene);
         binh.WaitFor(line => line == "the host left the table", 10_000, "the word that the host left");
         Assert.True(binh.WaitForExit(5000));
-        Assert.Equal(6, binh.ExitCode);
+        Assert.Equal(8, binh.ExitCode);
     }
 
     private static void Until(HeadlessHost game, Func<bool> done, string what)

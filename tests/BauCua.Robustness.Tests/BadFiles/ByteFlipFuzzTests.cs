@@ -25,13 +25,13 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Five_thousand_single_byte_changes_of_a_real_settings_file_each_load_or_are_moved_aside_with_one_message()
+    public void Five_thousand_single_byte_changes_of_a_real_settings_file_each_load_fall_back_by_key_or_are_moved_aside_with_one_message()
     {
         var original = PlayedSettingsFile();
         var random = new Random(seed);
         var data = folder.File("data");
         var settings = Path.Combine(data, "settings.json");
-        int loaded = 0, refused = 0;
+        int loaded = 0, fellBack = 0, refused = 0;
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < cases; i++)
         {
@@ -50,6 +50,13 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
                     Assert.Empty(moved);
                     loaded++;
                 }
+                else if (moved.Length == 0)
+                {
+                    // A value or a key changed into one this version cannot read: that key alone falls back.
+                    Assert.All(log.Warnings, w => Assert.Contains("default", w, StringComparison.Ordinal));
+                    Assert.All(log.Warnings, w => Assert.False(w.Contains('\n', StringComparison.Ordinal), w));
+                    fellBack++;
+                }
                 else
                 {
                     var warning = Assert.Single(log.Warnings);
@@ -64,7 +71,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
                     var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
                     host.LoadScene("ChoiNgay");
                     host.Step(1.0 / 60);
-                    host.Settings.WaitForWrites();
+                    host.Settings.WaitWritten();
                     Assert.True(choi.balance >= 0, $"balance {choi.balance}");
                 }
             }
@@ -73,9 +80,9 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
                 throw new InvalidOperationException($"case {i} ({where}) broke the start: {e.Message}", e);
             }
         }
-        output.WriteLine($"{cases} changed settings files in {clock.Elapsed.TotalSeconds:F1} s: {loaded} loaded, {refused} moved aside, 0 crashes");
-        Assert.Equal(cases, loaded + refused);
-        Assert.True(refused > 0 && loaded > 0, "the changes should both break and keep some files");
+        output.WriteLine($"{cases} changed settings files in {clock.Elapsed.TotalSeconds:F1} s: {loaded} loaded, {fellBack} with one key falling back, {refused} moved aside, 0 crashes");
+        Assert.Equal(cases, loaded + fellBack + refused);
+        Assert.True(refused > 0 && loaded > 0 && fellBack > 0, "the changes should break, keep and partly keep some files");
     }
 
     [Fact]
@@ -99,7 +106,7 @@ public sealed class ByteFlipFuzzTests(ITestOutputHelper output) : IDisposable
             {
                 host.LoadScene(RandomPlayer.Table);
                 host.Step(1.0 / 60);
-                host.Settings.WaitForWrites();
+                host.Settings.WaitWritten();
                 loaded++;
             }
             catch (SceneLoadException e)

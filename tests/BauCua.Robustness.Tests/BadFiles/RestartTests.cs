@@ -30,7 +30,7 @@ public sealed class RestartTests : IDisposable
             // Opened at an hour that pays nothing, so the stake is the house's and no longer in play.
             Assert.True(host.Press("btnTien10k") && host.Press("btnCua") && host.Press("btnXoc"));
             host.Step(1.0 / 60);
-            host.Settings.WaitForWrites();
+            host.Settings.WaitWritten();
             expected -= 10;
             Assert.Empty(log.Entries);
             // Dropped here: no quit, no flush beyond the frame's.

@@ -25,10 +25,7 @@ public sealed class SettingsFileTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{ \"playerScore\": 12") },
         { "binary garbage", Garbage(4096) },
         { "huge", Encoding.UTF8.GetBytes("{ \"playerScore\": 4000, \"pad\": \"" + new string('9', 2 * 1024 * 1024) + "\" }") },
-        { "a text balance", Encoding.UTF8.GetBytes("{ \"playerScore\": \"4000\" }") },
         { "a list", Encoding.UTF8.GetBytes("[4000]") },
-        { "a fraction", Encoding.UTF8.GetBytes("{ \"playerScore\": 4000.5 }") },
-        { "past 32 bits", Encoding.UTF8.GetBytes("{ \"playerScore\": 4294967296 }") },
     };
 
     [Theory]
@@ -46,6 +43,32 @@ public sealed class SettingsFileTests : IDisposable
         var kept = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.bad-*"));
         Assert.True(File.ReadAllBytes(kept).AsSpan().SequenceEqual(content), $"{why}: the file moved aside is not the one the player had");
         Assert.Equal(4990, Stored());
+    }
+
+    // A balance this version cannot read beside a history it can: the balance alone starts again.
+    public static TheoryData<string, string> BadBalances => new()
+    {
+        { "a text balance", "\"4000\"" },
+        { "a fraction", "4000.5" },
+        { "past 32 bits", "4294967296" },
+        { "a later version's object", "{ \"chips\": 4000, \"currency\": \"K\" }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadBalances))]
+    public void A_balance_it_cannot_read_starts_at_5000_and_the_rest_of_the_file_stays(string why, string balance)
+    {
+        File.WriteAllText(SettingsFile, $"{{ \"playerScore\": {balance}, \"bestScore\": 90000, \"statsRounds\": 41, \"laterKey\": [1, 2] }}\n");
+
+        Assert.Equal((5000, 4990), PlayOneChip());
+
+        Assert.Contains("\"playerScore\"", Assert.Single(log.Warnings), StringComparison.Ordinal);
+        Assert.True(Directory.GetFiles(folder.Path, "settings.json.bad-*").Length == 0, $"{why}: the whole file was moved aside");
+        using var written = JsonDocument.Parse(File.ReadAllBytes(SettingsFile));
+        Assert.Equal(4990, written.RootElement.GetProperty("playerScore").GetInt32());
+        Assert.Equal(90000, written.RootElement.GetProperty("bestScore").GetInt32());
+        Assert.Equal(41, written.RootElement.GetProperty("statsRounds").GetInt32());
+        Assert.Equal("[1, 2]", written.RootElement.GetProperty("laterKey").GetRawText());
     }
 
     [Fact]
@@ -104,7 +127,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(start.ToString(CultureInfo.InvariantCulture) + "K", host.Component<choi>().txtScore.Text);
         Assert.True(host.Press("btnTien10k") && host.Press("btnBau"));
         host.Step(1.0 / 60);
-        host.Settings.WaitForWrites();
+        host.Settings.WaitWritten();
         return (start, choi.balance);
     }
 

@@ -142,7 +142,7 @@ internal sealed class PlayRun : IDisposable
     private void Restart()
     {
         Counts.Restarts++;
-        host.Settings.WaitForWrites();
+        host.Settings.WaitWritten();
         if (player.Chance(0.1))
         {
             var edited = editedBalances[random.Next(editedBalances.Length)];

@@ -98,6 +98,12 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                     () => $"cancel moved the balance by {delta} with stakes {before.StakeTotal} in phase {before.Phase}{(before.CancelPending ? ", cancel pending" : "")}");
                 if (delta > 0)
                     counts.Refunds++;
+                // With nothing to give back the table is cleared at once: no pending clearing, nothing frozen.
+                if (!before.CancelPending && !refundable)
+                {
+                    locked = false;
+                    Unless(!after.CancelPending, "a cancel with nothing to give back left a clearing pending");
+                }
                 break;
             case Effect.Chip:
                 Unless(delta == 0 && after.Chip == TableAction.ChipCodes[action.Name!], () => $"{action.Name} left itien {after.Chip}, balance moved by {delta}");

@@ -13,11 +13,15 @@ internal static class GameProcess
         public override string ToString() => $"exit {ExitCode}; stderr: {Errors.Trim()}; stdout: {Output.Trim()}";
     }
 
-    /// <summary>Runs <c>BauCua.dll</c> from <paramref name="folder"/> (the test's own output folder when null).</summary>
-    public static Result Run(IEnumerable<string> args, string? folder = null, TimeSpan? timeout = null)
+    /// <summary>
+    /// Runs <c>BauCua.dll</c> from <paramref name="folder"/> (the test's own output folder when null), through
+    /// the command <paramref name="through"/> when one is given (one that runs the rest as another user, say).
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, string? folder = null, TimeSpan? timeout = null, string[]? through = null)
     {
         var game = Path.Combine(folder ?? AppContext.BaseDirectory, "BauCua.dll");
-        var start = new ProcessStartInfo(DotnetHost(), [game, .. args])
+        string[] command = [.. through ?? [], DotnetHost(), game, .. args];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

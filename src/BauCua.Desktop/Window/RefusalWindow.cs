@@ -8,15 +8,12 @@ using Raylib_cs;
 namespace BauCua.Desktop.Window;
 
 /// <summary>
-/// What a second launch on a data folder shows instead of the game: a small window saying that the game is
-/// already open, and on which folder, until it is dismissed. It reads and writes nothing of the folder. Where
-/// no window can open, the same is said on standard error.
+/// What a launch that must not play shows instead of the game: a small window in the player's language
+/// saying why and what to do, until it is dismissed. It reads and writes nothing of the data folder. The same
+/// is said on standard error, in English, for scripts; where no window can open, that line is all.
 /// </summary>
-internal static class AlreadyOpenWindow
+internal static class RefusalWindow
 {
-    /// <summary>The window's title, apart from the game's own.</summary>
-    public const string Title = "Bầu Cua đang mở";
-
     private const int width = 640;
     private const int height = 230;
     private static readonly Color background = new(44, 18, 12, 255);
@@ -24,22 +21,24 @@ internal static class AlreadyOpenWindow
     private static readonly Color text = new(246, 236, 220, 255);
     private static readonly Rectangle button = new(width / 2 - 70, height - 62, 140, 42);
 
-    /// <summary>Tells the player and waits until the window is closed; the caller ends with <see cref="ExitCodes.AlreadyOpen"/>.</summary>
-    public static void Show(string dataDir, TextWriter errors)
+    /// <summary>Says <paramref name="errorLine"/> on standard error, then shows <paramref name="texts"/> until the window is closed.</summary>
+    public static void Show(RefusalTexts? texts, string errorLine, TextWriter errors)
     {
-        var message = $"the game is already open on the data folder {dataDir}; close that window first, or give this one another --data-dir";
         if (!DisplayProbe.CanOpenDisplay(out var reason))
         {
-            errors.WriteLine($"BauCua: {message} ({reason}, so no window says so)");
+            errors.WriteLine($"BauCua: {errorLine} ({reason}, so no window says so)");
             return;
         }
-        errors.WriteLine($"BauCua: {message}");
+        errors.WriteLine($"BauCua: {errorLine}");
+        // Without readable catalogues there are no words for the window; the line above said it all.
+        if (texts is null)
+            return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ClassedWindow.Open(width, height, Title);
+        ClassedWindow.Open(width, height, texts.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var font = LoadFont(out var ownFont);
-        var folder = Fit(font, dataDir, 20, width - 48);
+        var path = Fit(font, texts.Path, 20, width - 48);
         while (!Raylib.WindowShouldClose())
         {
             var mouse = Raylib.GetMousePosition();
@@ -49,13 +48,13 @@ internal static class AlreadyOpenWindow
                 break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(background);
-            Raylib.DrawTextEx(font, "Bầu Cua đang mở rồi", new Vector2(24, 22), 32, 1, gold);
-            Raylib.DrawTextEx(font, "Trò chơi đã mở với thư mục dữ liệu này:", new Vector2(24, 72), 20, 1, text);
-            Raylib.DrawTextEx(font, folder, new Vector2(24, 100), 20, 1, text);
-            Raylib.DrawTextEx(font, "Hãy đóng cửa sổ đó trước khi mở lại.", new Vector2(24, 128), 20, 1, text);
+            Raylib.DrawTextEx(font, texts.Heading, new Vector2(24, 22), 32, 1, gold);
+            Raylib.DrawTextEx(font, texts.Lead, new Vector2(24, 72), 20, 1, text);
+            Raylib.DrawTextEx(font, path, new Vector2(24, 100), 20, 1, text);
+            Raylib.DrawTextEx(font, texts.Hint, new Vector2(24, 128), 20, 1, text);
             Raylib.DrawRectangleRounded(button, 0.3f, 8, over ? gold : new Color(214, 160, 70, 255));
-            var label = Raylib.MeasureTextEx(font, "Đóng", 22, 1);
-            Raylib.DrawTextEx(font, "Đóng", new Vector2(button.X + (button.Width - label.X) / 2, button.Y + (button.Height - label.Y) / 2), 22, 1, background);
+            var label = Raylib.MeasureTextEx(font, texts.Close, 22, 1);
+            Raylib.DrawTextEx(font, texts.Close, new Vector2(button.X + (button.Width - label.X) / 2, button.Y + (button.Height - label.Y) / 2), 22, 1, background);
             Raylib.EndDrawing();
         }
         if (ownFont)
@@ -83,7 +82,7 @@ internal static class AlreadyOpenWindow
         return font;
     }
 
-    // A long folder keeps its end, which names it.
+    // A long path keeps its end, which names it.
     private static string Fit(Font font, string path, float size, float room)
     {
         if (Raylib.MeasureTextEx(font, path, size, 1).X <= room)
