@@ -59,6 +59,8 @@ internal static class Program
         Logic(table);
         Party(table);
         Disk(table);
+        Progress("network: loopback round trips, six clients");
+        Network.NetworkFigures.AddTo(table);
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
             Window(table, rounds, aot);
         else

@@ -16,4 +16,7 @@ internal static class ExitCodes
 
     /// <summary>A system library the window needs (X11, OpenGL and its driver) is missing; the line names its Debian package.</summary>
     public const int MissingLibrary = 7;
+
+    /// <summary>A network table could not be hosted or joined, or the host left it.</summary>
+    public const int NetworkEnded = 8;
 }

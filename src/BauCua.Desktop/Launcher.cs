@@ -1,5 +1,6 @@
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Network;
 using BauCua.Desktop.Platform;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Rendering.Fonts;
@@ -9,6 +10,7 @@ using BauCua.Engine.Loading;
 using BauCua.Engine.Party;
 using BauCua.Engine.Services;
 using BauCua.Game.Party;
+using BauCua.Net.Joining;
 
 namespace BauCua.Desktop;
 
@@ -63,10 +65,15 @@ internal static class Launcher
         NativeLogs.Quiet(options.Verbose);
         FreedMemory.GoesBackSooner();
         var settings = new JsonFileSettingsStore(log, dataDir);
+        if (options.Network.Port is { } port)
+            PartyKeeping.HostOn(settings, port);
         // Without the folder's lock the party file is not kept: the party lives in memory only.
         var party = folderLock is null ? null : new PartyFileStore(folderLock, log);
         if (party is not null)
+        {
             PartyKeeping.KeepIn(settings, new PartyFileKeeper(party));
+            PartyKeeping.KeepSeatTokensIn(settings, new FileSeatTokens(Path.Combine(dataDir, NetworkLaunch.TokensFile)));
+        }
         var size = WindowFit.BeforeOpening(new WindowMemory(settings).Size);
         var services = GameServices.Start(settings, options, firstScene, log);
         try

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
+using BauCua.Desktop.Network;
 using BauCua.Desktop.Platform;
 using BauCua.Engine.Files;
 using BauCua.Game.Party;
@@ -15,7 +16,8 @@ internal static class Program
     {
         var started = Stopwatch.GetTimestamp();
         var parsed = OptionParser.Parse(args);
-        if (parsed is not ParseResult.Run)
+        // The network table talks through the terminal, so it needs one as help and errors do.
+        if (parsed is not ParseResult.Run || parsed is ParseResult.Run { Options.Network: { Serve: true } or { Find: true } or { Join: not null } })
             ParentConsole.Attach();
         switch (parsed)
         {
@@ -30,6 +32,12 @@ internal static class Program
             case ParseResult.Error error:
                 Console.Error.WriteLine($"BauCua: {error.Message}");
                 return ExitCodes.BadOption;
+            case ParseResult.Run { Options.Network.Serve: true } serve:
+                return NetworkLaunch.Serve(serve.Options);
+            case ParseResult.Run { Options.Network.Find: true } find:
+                return NetworkLaunch.Find(find.Options);
+            case ParseResult.Run { Options.Network.Join: not null } join:
+                return NetworkLaunch.Join(join.Options);
             case ParseResult.Run run:
                 return Launcher.Run(run.Options, run.Options.Party is null ? firstSceneName : PartyCommandLine.FirstScene, run.Options.Stats ? [new FrameStats(started, Console.Out)] : []);
             default:

@@ -38,4 +38,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Let every line of the native libraries through.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Serve a network table, or join one.</summary>
+    public NetworkOptions Network { get; init; } = new();
 }

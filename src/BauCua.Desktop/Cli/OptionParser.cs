@@ -19,6 +19,7 @@ internal static class OptionParser
           5  the game is already open on the same data folder (a small window, or a line on stderr, says which)
           6  the data folder's lock file cannot be used: a folder, a link, a FIFO or no permission (it is named)
           7  a library the window needs is missing (X11, OpenGL or its driver; its Debian package is named)
+          8  a network table could not be hosted or joined, or its host left
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -109,14 +110,21 @@ internal static class OptionParser
                     options = options with { Banker = banker };
                     break;
                 default:
-                    return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+                    if (NetworkOptions.Take(options.Network, name, TakeValue) is not { } network)
+                        return new ParseResult.Error($"unknown option {args[i]} (see --help)");
+                    if (network.Error is { } wrong)
+                        return new ParseResult.Error(wrong);
+                    options = options with { Network = network.Options };
+                    break;
             }
         }
         if (options.Banker is not null && options.Party is null)
             return new ParseResult.Error("--banker goes with --party");
-        if (options.Party is { } party && PartyCommandLine.Check(party, options.Banker) is { } wrong)
-            return new ParseResult.Error(wrong);
-        return new ParseResult.Run(options);
+        if (options.Party is { } party && PartyCommandLine.Check(party, options.Banker) is { } badParty)
+            return new ParseResult.Error(badParty);
+        if (options.Party is not null && options.Network.Any)
+            return new ParseResult.Error("--party plays at this computer: it goes with none of --serve, --find and --join");
+        return options.Network.Problem() is { } problem ? new ParseResult.Error(problem) : new ParseResult.Run(options);
     }
 
     private static (string Name, string? Value) Split(string arg)

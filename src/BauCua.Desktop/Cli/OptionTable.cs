@@ -25,6 +25,14 @@ internal static class OptionTable
         new("--verbose", null, "print everything the window and sound libraries say"),
         new("--party", "NAMES", "open a party table with these players, as in \"An,Bình,Chi\" (saved ones by name, else new at 5000)"),
         new("--banker", "NAME", "with --party: this player banks (else the house does)"),
+        new("--serve", null, "host a party table on the network with no window; Ctrl+C or SIGTERM ends it"),
+        new("--port", "P", "the UDP port to host on, with --serve or from the party set-up, and to find tables on (default 47474)"),
+        new("--bind", "ADDR", "host on this one address only"),
+        new("--find", "[HOST:PORT]", "list the party tables on this network (or ask HOST:PORT only) and exit"),
+        new("--join", "HOST:PORT", "join the party table hosted at HOST:PORT, playing in the terminal"),
+        new("--name", "NAME", "your name at the table you join"),
+        new("--code", "CODE", "the table code the host shows (optional)"),
+        new("--timeout", "SECS", "drop a silent network connection after SECS seconds (default 5)"),
     ];
 
     /// <summary>Names that stand for another option.</summary>

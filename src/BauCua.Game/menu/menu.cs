@@ -35,11 +35,13 @@ public sealed class menu : SceneComponent
     public ITextLabel txtMenuNotice = null!;
 
     private int returnedShown;
+    private string? networkWord;
 
     public override void Start()
     {
         // Once: the amount is forgotten as soon as it is told, here or at the next launch.
         returnedShown = Platform.Stored().Balance.TakeReturned();
+        networkWord = Party.PartySession.Of(Platform).TakeNetworkWord();
         WriteNotice();
         // The party file is read at the start: a round a crash left unopened gives its stakes back at once.
         _ = Party.PartySession.Of(Platform);
@@ -47,7 +49,9 @@ public sealed class menu : SceneComponent
 
     public override void OnLanguageChanged() => WriteNotice();
 
-    private void WriteNotice() => txtMenuNotice.Text = returnedShown == 0 ? ""
+    // The word of a network table that ended (the host left), else what came back to the balance.
+    private void WriteNotice() => txtMenuNotice.Text = networkWord is not null ? Platform.Text(networkWord)
+        : returnedShown == 0 ? ""
         : Platform.Text(MessageIds.MenuStakesReturned, MessageIds.AmountSlot, Table.choi.AmountOf(returnedShown));
 
     /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>

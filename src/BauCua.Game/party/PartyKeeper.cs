@@ -31,4 +31,10 @@ public static class PartyKeeping
 {
     /// <summary>Keeps the party file of the platform with this store in <paramref name="keeper"/>; set it before the game starts.</summary>
     public static void KeepIn(ISettingsStore store, IPartyKeeper keeper) => PartySession.KeepIn(store, keeper);
+
+    /// <summary>Keeps the seat tokens of network tables joined from the platform with this store in <paramref name="tokens"/>.</summary>
+    public static void KeepSeatTokensIn(ISettingsStore store, BauCua.Net.Joining.ISeatTokens tokens) => PartySession.KeepSeatTokensIn(store, tokens);
+
+    /// <summary>Hosts the network tables of the platform with this store on <paramref name="port"/> (0: any free port).</summary>
+    public static void HostOn(ISettingsStore store, int port) => PartySession.HostOn(store, port);
 }

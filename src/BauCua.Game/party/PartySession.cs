@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using BauCua.Game.Party.Network;
+using BauCua.Game.Party.Play;
 using BauCua.Game.Party.Setup;
+using BauCua.Net.Joining;
+using BauCua.Net.Protocol;
 using BauCua.Party.Commands;
 using BauCua.Party.Events;
 using BauCua.Party.Input;
@@ -25,6 +29,7 @@ internal sealed class PartySession
     private readonly IPartyKeeper keeper;
     private readonly IDiceSource dice;
     private IReadOnlyList<PartyTally> tallies;
+    private LocalTableLink? local;
 
     private PartySession(IPartyKeeper keeper, IDiceSource dice)
     {
@@ -88,18 +93,88 @@ internal sealed class PartySession
     /// <summary>Raised for every event of the party being played, after the session has followed it.</summary>
     public event Action<PartyEvent>? Changed;
 
+    private static readonly ConditionalWeakTable<ISettingsStore, ISeatTokens> seatTokens = new();
+
+    /// <summary>Keeps the seat tokens of network tables joined from the platform with this store in <paramref name="tokens"/>.</summary>
+    public static void KeepSeatTokensIn(ISettingsStore store, ISeatTokens tokens) => seatTokens.AddOrUpdate(store, tokens);
+
+    /// <summary>Where a joined table's seat token is kept, so a rejoin after a drop gets the seat back.</summary>
+    public static ISeatTokens SeatTokensOf(IPlatform platform) =>
+        seatTokens.GetValue(platform.Settings, _ => new MemorySeatTokens());
+
+    /// <summary>The table played over the network from this computer, hosted or joined; null when none is.</summary>
+    public INetworkTable? Network { get; private set; }
+
+    /// <summary>The id of what the menu says about the network table just ended (the host left, …), or null.</summary>
+    public string? NetworkWord { get; private set; }
+
+    /// <summary>The menu's word about the network table just ended, once.</summary>
+    public string? TakeNetworkWord()
+    {
+        var word = NetworkWord;
+        NetworkWord = null;
+        return word;
+    }
+
+    /// <summary>The table the party screens show: the network one while it is played, else this computer's.</summary>
+    public ITableLink? Link => (ITableLink?)Network ?? (Table is null ? null : local ??= new LocalTableLink(this));
+
+    /// <summary>The rounds of the table shown, for the chart.</summary>
+    public PartyHistory ShownHistory => Network?.History ?? History;
+
+    private static readonly ConditionalWeakTable<ISettingsStore, StrongBox<int>> hostPorts = new();
+
+    /// <summary>
+    /// Hosts the network tables of the platform with this store on <paramref name="port"/> (0: any free port), and
+    /// looks for tables on it.
+    /// </summary>
+    public static void HostOn(ISettingsStore store, int port) => hostPorts.AddOrUpdate(store, new StrongBox<int>(port));
+
+    /// <summary>The UDP port this platform hosts its network tables on and looks for them on.</summary>
+    public static int HostPortOf(IPlatform platform) =>
+        hostPorts.TryGetValue(platform.Settings, out var port) ? port.Value : ProtocolInfo.DefaultPort;
+
+    /// <summary>Hosts the draft's players on the network; false when the port cannot be had.</summary>
+    public bool Host(SetupDraft draft, int port)
+    {
+        KeepNewProfiles(draft);
+        var hosted = HostedTable.Open(draft, port, KeepBalances);
+        if (hosted is null)
+            return false;
+        Play(hosted);
+        return true;
+    }
+
+    /// <summary>Plays a table over the network (a seat the join screen took); one at a time.</summary>
+    public void Play(INetworkTable table)
+    {
+        LeaveNetwork();
+        Network = table;
+    }
+
+    /// <summary>
+    /// Leaves the network table: a joined seat leaves, a hosted table closes with every unsettled stake back.
+    /// <paramref name="word"/> is the id of what the menu says about it next.
+    /// </summary>
+    public void LeaveNetwork(string? word = null)
+    {
+        NetworkWord = word ?? NetworkWord;
+        var table = Network;
+        Network = null;
+        table?.Dispose();
+    }
+
     /// <summary>Seats the draft's players, new ones kept as profiles, and starts the party.</summary>
     public PartyTable Begin(SetupDraft draft)
     {
         if (Table is not null)
             End(DateTime.Now);
         var table = new PartyTable(new PartyRules(draft.PassEvery), dice);
+        KeepNewProfiles(draft);
         for (var i = 0; i < draft.Seats.Count; i++)
         {
             var seat = draft.Seats[i];
             PlayerNames.Check(seat.Name.Text, out var name);
-            if (Profiles.Find(name) is null)
-                Profiles.Add(name, seat.Token);
             var seated = table.Execute(new SeatPlayer(i, name, seat.Token, draft.BalanceOf(i)));
             if (!seated.Accepted)
                 throw new InvalidOperationException($"seat {i} ({name}) refused: {seated.Refusal}");
@@ -151,6 +226,28 @@ internal sealed class PartySession
     /// now; the party itself goes on at the next visit.
     /// </summary>
     public void Leave() => Table?.ReturnUnsettledStakes();
+
+    private void KeepNewProfiles(SetupDraft draft)
+    {
+        foreach (var seat in draft.Seats)
+        {
+            PlayerNames.Check(seat.Name.Text, out var name);
+            if (Profiles.Find(name) is null)
+                Profiles.Add(name, seat.Token);
+        }
+    }
+
+    // A hosted table closed: the players of this computer keep what they have in their profiles.
+    private void KeepBalances(PartyState state, IReadOnlyCollection<int> here)
+    {
+        foreach (var seat in here.Select(state.SeatAt).OfType<SeatState>())
+        {
+            if (Profiles.Find(seat.Name) is { } profile)
+                Profiles.Update(profile.After(seat) with { Token = seat.Token });
+        }
+        Draft = new SetupDraft(Profiles);
+        Save();
+    }
 
     /// <summary>Writes the party file as things stand.</summary>
     public void Save() => keeper.Save(new PartyFileData([.. Profiles.Profiles], tallies, Table?.State.Snapshot(), Table is null ? [] : [.. History.Rounds]));

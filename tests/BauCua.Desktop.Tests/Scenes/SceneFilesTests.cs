@@ -23,8 +23,8 @@ public class SceneFilesTests
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 
     [Fact]
-    public void The_ten_scenes_are_shipped() =>
-        Assert.Equal(["About", "ChoiNgay", "HowPlay", "Menu", "PartyHowPlay", "PartyRecords", "PartySetup", "PartyTable", "Settings", "Top"], loader.SceneNames());
+    public void The_eleven_scenes_are_shipped() =>
+        Assert.Equal(["About", "ChoiNgay", "HowPlay", "Menu", "NetJoin", "PartyHowPlay", "PartyRecords", "PartySetup", "PartyTable", "Settings", "Top"], loader.SceneNames());
 
     [Theory]
     [MemberData(nameof(SceneNames))]

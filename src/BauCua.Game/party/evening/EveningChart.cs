@@ -28,14 +28,21 @@ public sealed class EveningChart : SceneComponent
     [ExactCount(Tokens.Count)] public ISpriteList tokenList = null!;
 
     private PartySession session = null!;
+    private Play.ITableLink? table;
 
     public override void Start()
     {
         session = PartySession.Of(Platform);
-        session.Changed += Follow;
+        table = session.Link;
+        if (table is not null)
+            table.Changed += Follow;
     }
 
-    public override void OnSceneEnd() => session.Changed -= Follow;
+    public override void OnSceneEnd()
+    {
+        if (table is not null)
+            table.Changed -= Follow;
+    }
 
     public override void OnLanguageChanged()
     {
@@ -60,7 +67,7 @@ public sealed class EveningChart : SceneComponent
     private void Show()
     {
         var seats = Seats();
-        var rounds = session.History.Rounds;
+        var rounds = session.ShownHistory.Rounds;
         var lines = seats.Select(seat => new ChartLine((int)seat.Token, Line(rounds, seat.Index))).ToList();
         var range = ChartRange.Of(lines.SelectMany(line => line.Values));
         chartLines.Plot(lines, range.Low, range.High);
@@ -84,7 +91,7 @@ public sealed class EveningChart : SceneComponent
         }
     }
 
-    private List<SeatState> Seats() => (session.Table ?? session.Ended) is { } table ? [.. table.State.Seats.OfType<SeatState>()] : [];
+    private List<SeatState> Seats() => (session.Link?.State ?? session.Ended?.State) is { } state ? [.. state.Seats.OfType<SeatState>()] : [];
 
     /// <summary>A seat's balance after every round; a round it was not seated for keeps its last balance.</summary>
     internal static List<long> Line(IReadOnlyList<RoundRecord> rounds, int seat)

@@ -36,6 +36,13 @@ public sealed class TallyPanel : SceneComponent
     /// <summary>Ends the party: stakes of an unsettled round go back, the players' profiles are kept, the tally shows.</summary>
     public void EndParty()
     {
+        // A network table is not this computer's party: leaving it (or closing it, when hosted) ends it here.
+        if (session.Network is not null)
+        {
+            session.LeaveNetwork();
+            Platform.Scenes.LoadScene(PartyScenes.Menu);
+            return;
+        }
         if (session.End(Platform.Clock.Now) is { } tally)
             Show(tally);
     }

@@ -1,7 +1,10 @@
 using System.Globalization;
+using BauCua.Game.Party.Network;
 using BauCua.Game.Texts;
+using BauCua.Net.Protocol;
 using BauCua.Party.Commands;
 using BauCua.Party.Events;
+using BauCua.Party.Input;
 using BauCua.Party.Table;
 
 namespace BauCua.Game.Party.Play;
@@ -10,7 +13,9 @@ namespace BauCua.Game.Party.Play;
 /// The party table: the six squares with every seat's stakes stacked in its token, the plate and bowl with the
 /// three dice that count, the chips, and the seat strip. The staking seat is picked by clicking its place in the
 /// strip or by its key; a seat with a gamepad stakes from its own pad. Everything shown is drawn again from the
-/// table's state whenever an event comes, so a screen that only hears a host's events shows the same.
+/// table's state whenever an event comes, so a screen that only hears a host's events shows the same. At a
+/// network table the screen acts only for the seats played at this computer, says who is connected, late or
+/// gone, and goes back to the menu when the table ends for it.
 /// </summary>
 public sealed class PartyTableScreen : SceneComponent
 {
@@ -41,6 +46,7 @@ public sealed class PartyTableScreen : SceneComponent
     public ITextLabel txtBankerLine = null!;
     public ITextLabel txtRoundLine = null!;
     public ITextLabel txtWord = null!;
+    public ITextLabel txtNetLine = null!;
     public IButton btnShakeOpen = null!;
     public IButton btnTakeBack = null!;
     public IButton btnPassBank = null!;
@@ -50,6 +56,9 @@ public sealed class PartyTableScreen : SceneComponent
 
     private PartySession session = null!;
     private ITableLink table = null!;
+    private INetworkTable? network;
+    private readonly Presence?[] presences = new Presence?[seatCount];
+    private bool ending;
     private PadSeatInput pads = null!;
     private readonly int[] chipOf = new int[seatCount];
     private int selected = -1;
@@ -64,11 +73,13 @@ public sealed class PartyTableScreen : SceneComponent
     {
         session = PartySession.Of(Platform);
         // Without a party (one just ended) the table stays empty; the tally's button leads to the menu.
-        if (session.Table is null)
+        if (session.Link is not { } link)
             return;
-        table = new LocalTableLink(session);
-        pads = new PadSeatInput(Platform.Input, session.Claims);
+        table = link;
+        network = session.Network;
+        pads = new PadSeatInput(Platform.Input, network is JoinedTable ? new PadClaims() : session.Claims);
         table.Changed += Follow;
+        txtNetLine.Text = network?.Caption(Platform) ?? "";
         selected = FirstStaker(-1);
         if (session.Refunded)
             Say(Platform.Text("party.refunded"));
@@ -87,17 +98,24 @@ public sealed class PartyTableScreen : SceneComponent
             Show();
     }
 
-    public override void OnApplicationQuit() => session.Leave();
+    public override void OnApplicationQuit()
+    {
+        session.Leave();
+        session.LeaveNetwork();
+    }
 
     public override void Update()
     {
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))
         {
             session.Leave();
+            session.LeaveNetwork();
             Platform.Scenes.LoadScene(PartyScenes.Menu);
             return;
         }
-        if (table is null)
+        if (table is null || ending)
+            return;
+        if (network is not null && !StepNetwork(network))
             return;
         var refused = pads.Read(table, out var moved);
         if (refused != Refusal.None)
@@ -111,6 +129,11 @@ public sealed class PartyTableScreen : SceneComponent
     {
         if (!int.TryParse(index, CultureInfo.InvariantCulture, out var seat) || State.SeatAt(seat) is null)
             return;
+        if (network is not null && !network.PlaysHere(seat))
+        {
+            Say(Refusal.NotYourSeat);
+            return;
+        }
         selected = seat;
         if (seat == State.BankSeat)
             Say(Refusal.BankerCannotStake);
@@ -167,6 +190,8 @@ public sealed class PartyTableScreen : SceneComponent
         var refusal = table.Send(command);
         if (refusal != Refusal.None)
             Say(refusal);
+        else if (network is not null)
+            Show();
     }
 
     private void Follow(PartyEvent change)
@@ -183,12 +208,51 @@ public sealed class PartyTableScreen : SceneComponent
         Show();
     }
 
+    // Steps the network table; false once it has ended for this computer, which then goes back to the menu.
+    private bool StepNetwork(INetworkTable playing)
+    {
+        playing.Step();
+        if (playing.Ended is { } why)
+        {
+            ending = true;
+            Say(Platform.Text(why));
+            session.LeaveNetwork(why);
+            StartCoroutine(BackToMenu());
+            return false;
+        }
+        var heard = playing.TakeWord();
+        if (heard is not null)
+            Say(Platform.Text(heard));
+        if (heard is not null || PresenceChanged(playing))
+            Show();
+        return true;
+    }
+
+    // Who is connected, late or gone changes without an event of the table.
+    private bool PresenceChanged(INetworkTable playing)
+    {
+        var changed = false;
+        for (var seat = 0; seat < seatCount; seat++)
+        {
+            var now = playing.PresenceOf(seat);
+            changed |= now != presences[seat];
+            presences[seat] = now;
+        }
+        return changed;
+    }
+
+    private IEnumerator<Wait> BackToMenu()
+    {
+        yield return Wait.Seconds(wordSeconds);
+        Platform.Scenes.LoadScene(PartyScenes.Menu);
+    }
+
     private int FirstStaker(int after)
     {
         for (var step = 1; step <= seatCount; step++)
         {
             var seat = ((after + step) % seatCount + seatCount) % seatCount;
-            if (State.SeatAt(seat) is { Away: false } && seat != State.BankSeat)
+            if (State.SeatAt(seat) is { Away: false } && seat != State.BankSeat && (network?.PlaysHere(seat) ?? true))
                 return seat;
         }
         return -1;
@@ -270,8 +334,10 @@ public sealed class PartyTableScreen : SceneComponent
             seatTokens[i].Sprite = tokens[(int)seat.Token];
             seatNames[i].Text = seat.Name;
             seatBalances[i].ShowAmount(new Amount("", seat.Balance, "K"));
-            seatStaked[i].Text = seat.Staked > 0 ? Platform.Fill("party.staked", (PartyWords.AmountSlot, PartyWords.Money(seat.Staked))) : "";
+            seatStaked[i].Text = network is { Pending: true } && network.PlaysHere(i) ? Platform.Text(NetWords.Pending)
+                : seat.Staked > 0 ? Platform.Fill("party.staked", (PartyWords.AmountSlot, PartyWords.Money(seat.Staked))) : "";
             seatRoles[i].Text = i == state.BankSeat ? Platform.Text("party.roleBanker")
+                : network?.PresenceOf(i) is { } presence ? Platform.Text(NetWords.Presence(seat.Away ? Presence.Left : presence))
                 : seat.Away ? Platform.Text("party.roleAway")
                 : PadSlot(i) is { } slot ? Platform.Fill("party.padClaimed", (PartyWords.CountSlot, (slot + 1).ToString(CultureInfo.InvariantCulture)))
                 : i == selected ? Platform.Text("party.roleStaking") : "";

@@ -27,20 +27,25 @@ public sealed class SettlementPanel : SceneComponent
     [ExactCount(6)] public ISpriteList smallDice = null!;
     [ExactCount(6)] public ISpriteList tokenList = null!;
 
-    private PartySession session = null!;
+    private ITableLink? table;
     private BowlOpened? shown;
     // What each seat had on each square, heard before the opening settles it.
     private readonly long[,] staked = new long[rowCount, Squares.Count];
 
     public override void Start()
     {
-        session = PartySession.Of(Platform);
-        session.Changed += Follow;
-        if (session.Table is { } table)
-            Remember(table.State);
+        table = PartySession.Of(Platform).Link;
+        if (table is null)
+            return;
+        table.Changed += Follow;
+        Remember(table.State);
     }
 
-    public override void OnSceneEnd() => session.Changed -= Follow;
+    public override void OnSceneEnd()
+    {
+        if (table is not null)
+            table.Changed -= Follow;
+    }
 
     public override void OnLanguageChanged()
     {
@@ -59,10 +64,10 @@ public sealed class SettlementPanel : SceneComponent
                 break;
             case StakePlaced:
                 Close();
-                Remember(session.Table!.State);
+                Remember(table!.State);
                 break;
             case StakesReturned or BowlShaken:
-                Remember(session.Table!.State);
+                Remember(table!.State);
                 break;
         }
     }
@@ -81,7 +86,7 @@ public sealed class SettlementPanel : SceneComponent
     private void Show(BowlOpened opened)
     {
         shown = opened;
-        var state = session.Table!.State;
+        var state = table!.State;
         txtSettleTitle.Text = Platform.Fill("party.round", (PartyWords.CountSlot, opened.Round.ToString(CultureInfo.InvariantCulture)));
         for (var die = 0; die < dice.Length; die++)
             dice[die].Sprite = smallDice[(int)opened.Dice[die]];

@@ -1,5 +1,6 @@
 using BauCua.Party.Commands;
 using BauCua.Party.Names;
+using BauCua.Game.Party.Network;
 using BauCua.Game.Texts;
 using BauCua.Party.Table;
 
@@ -59,9 +60,9 @@ public sealed class PartySetupScreen : SceneComponent
     public override void Start()
     {
         session = PartySession.Of(Platform);
-        if (session.Table is not null)
+        if (session.Table is not null || session.Network is not null)
         {
-            // A party is being played (or was left unsettled): it goes on.
+            // A party is being played (or was left unsettled), here or on the network: it goes on.
             Platform.Scenes.LoadScene(PartyScenes.Table);
             return;
         }
@@ -223,16 +224,44 @@ public sealed class PartySetupScreen : SceneComponent
             ConfirmYes();
             return;
         }
-        if (!Draft.Ready)
+        if (!SaysWhatIsWrong(SetupDraft.MinSeats, "party.tooFewSeats"))
         {
-            word = Draft.Seats.Count < SetupDraft.MinSeats ? Platform.Text("party.tooFewSeats")
-                : Enumerable.Range(0, Draft.Seats.Count).Select(Draft.Problem).First(p => p != Refusal.None) is var refusal
-                    ? Platform.Text(PartyWords.IdOf(refusal)) : "";
-            Show();
+            session.Begin(Draft);
+            Platform.Scenes.LoadScene(PartyScenes.Table);
+        }
+    }
+
+    /// <summary>Opens the table to players on the network, this computer's players seated as set up.</summary>
+    public void HostOnNetwork()
+    {
+        // The others join from their own machines: one player here is enough.
+        if (confirming is not null || SaysWhatIsWrong(1, NetWords.NobodyHere))
+            return;
+        var port = PartySession.HostPortOf(Platform);
+        if (session.Host(Draft, port))
+        {
+            Platform.Scenes.LoadScene(PartyScenes.Table);
             return;
         }
-        session.Begin(Draft);
-        Platform.Scenes.LoadScene(PartyScenes.Table);
+        word = Platform.Fill(NetWords.PortInUse, (NetWords.PortSlot, port.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Show();
+    }
+
+    public void JoinOnNetwork()
+    {
+        if (confirming is null)
+            Platform.Scenes.LoadScene(PartyScenes.Join);
+    }
+
+    // While the draft cannot be seated with at least <paramref name="fewest"/> players, says why and gives true.
+    private bool SaysWhatIsWrong(int fewest, string tooFew)
+    {
+        var problems = Enumerable.Range(0, Draft.Seats.Count).Select(Draft.Problem).Where(p => p != Refusal.None).ToList();
+        if (Draft.Seats.Count >= fewest && problems.Count == 0)
+            return false;
+        word = Draft.Seats.Count < fewest ? Platform.Text(tooFew) : Platform.Text(PartyWords.IdOf(problems[0]));
+        Show();
+        return true;
     }
 
     public void Back()
