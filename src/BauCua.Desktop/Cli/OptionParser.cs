@@ -29,9 +29,9 @@ internal static class OptionParser
         for (var i = 0; i < args.Count; i++)
         {
             var (given, inlineValue) = Split(args[i]);
-            if (OptionTable.Find(given) is not { } spec)
+            if (OptionTable.Find(given) is not { } option)
                 return new ParseResult.Error($"unknown option {args[i]} (see --help)");
-            var name = spec.Name;
+            var name = option.Name;
             if (!seen.Add(name))
                 return new ParseResult.Error($"option {name} given twice");
 
@@ -44,7 +44,7 @@ internal static class OptionParser
                 return null;
             }
 
-            if (inlineValue is not null && spec.Value is null)
+            if (inlineValue is not null && option.Value is null)
                 return new ParseResult.Error($"option {name} takes no value");
 
             switch (name)
