@@ -54,7 +54,9 @@ public sealed class UnusableLockTests : IDisposable
         File.SetUnixFileMode(Data, readOnly);
         try
         {
-            var game = GameProcess.Run(["--data-dir", Data], timeout: TimeSpan.FromSeconds(60), through: asNobody);
+            // nobody may not reach the build (a checkout in a private folder), so it runs a copy beside the data.
+        var gameFolder = asNobody.Length > 0 ? CopyOfTheGame() : null;
+        var game = GameProcess.Run(["--data-dir", Data], gameFolder, TimeSpan.FromSeconds(60), asNobody);
 
             Assert.True(game.ExitCode == lockUnusable, game.ToString());
             Assert.Contains(LockPath, game.Errors, StringComparison.Ordinal);
@@ -64,6 +66,18 @@ public sealed class UnusableLockTests : IDisposable
         {
             File.SetUnixFileMode(Data, readOnly | UnixFileMode.UserWrite);
         }
+    }
+
+    private string CopyOfTheGame()
+    {
+        var source = AppContext.BaseDirectory;
+        var copy = folder.File("game");
+        foreach (var dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(copy, Path.GetRelativePath(source, dir)));
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(copy, Path.GetRelativePath(source, file)));
+        return copy;
     }
 
     [Fact]
