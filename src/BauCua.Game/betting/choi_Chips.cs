@@ -2,9 +2,7 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981, IDE1006 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981, IDE1006
 {
     /// <summary>One chip: its code in <c>itien</c>, its value in balance units, and the sequence started per placed chip.</summary>
     private sealed record Chip(int Code, int Value, Func<choi, IEnumerator<Wait>> Placed);
@@ -30,7 +28,6 @@ public sealed partial class choi
     private static readonly int[] frameOrder = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
     /// <summary>Selects the 1k chip and marks its frame as the selected one.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void betTien1k() => SelectChip(1);
     /// <summary>Selects the 2k chip.</summary>
     public void betTien2k() => SelectChip(2);
@@ -48,7 +45,6 @@ public sealed partial class choi
     public void betTien200k() => SelectChip(200);
     /// <summary>Selects the 500k chip.</summary>
     public void betTien500k() => SelectChip(500);
-#pragma warning restore IDE1006
 
     // Every chip button moves the selected frame to itself, so the player always sees which chip is in hand.
     private void SelectChip(int value)

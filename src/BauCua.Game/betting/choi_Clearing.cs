@@ -1,13 +1,9 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>Takes the turn off the table: chips, stakes, counters (to 1) and highlights. Never touches the balance.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void hideTien()
-#pragma warning restore IDE1006
     {
         HideAll(ivTienBau);
         betBau = betCua = betTom = betCa = betGa = betNai = 0;
@@ -22,9 +18,7 @@ public sealed partial class choi
     }
 
     /// <summary>Hides only the miss and win highlights.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void hideTien2()
-#pragma warning restore IDE1006
     {
         HideMisses();
         HideWins();

@@ -1,8 +1,6 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     private delegate ref int IntField(choi table);
 

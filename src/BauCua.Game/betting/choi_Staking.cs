@@ -1,13 +1,9 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>One stake click on a symbol with the selected chip.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void placeStake(int symbol)
-#pragma warning restore IDE1006
     {
         // A cancel has already refunded the chips on the table; a stake now would be wiped without a refund.
         if (cancelPending)

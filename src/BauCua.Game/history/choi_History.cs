@@ -3,9 +3,7 @@ using BauCua.Game.Storage;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>
     /// The owner of the kept rounds, the statistics and the best balance; bound at scene start, handed every

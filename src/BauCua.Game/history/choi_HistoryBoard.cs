@@ -3,9 +3,7 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>Rounds shown on one page of the panel; PageUp and PageDown (or the wheel) turn the pages.</summary>
     public const int RowsPerPage = 10;

@@ -7,9 +7,7 @@ namespace BauCua.Game.Menu;
 /// The Menu scene's controller: start playing after the loading screen, open the scores or the rules scene,
 /// open the two rule links, quit.
 /// </summary>
-#pragma warning disable CS8981, IDE1006 // the game's own names
 public sealed class menu : SceneComponent
-#pragma warning restore CS8981, IDE1006
 {
     internal const string Play = "play";
     internal const string OpenSceneA = "top";
@@ -55,9 +53,7 @@ public sealed class menu : SceneComponent
         : Platform.Text(MessageIds.MenuStakesReturned, MessageIds.AmountSlot, Table.choi.AmountOf(returnedShown));
 
     /// <summary>Runs a menu command; an absent or unknown command does nothing.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void click(string? command)
-#pragma warning restore IDE1006
     {
         if (command is null)
             return;
@@ -87,7 +83,6 @@ public sealed class menu : SceneComponent
     private int linkFailures;
 
     /// <summary>Opens the English article about the game.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void url1() => Platform.Application.OpenUrl(Link1, LinkFailed);
 
     /// <summary>Opens the Vietnamese article about the game.</summary>
@@ -95,8 +90,6 @@ public sealed class menu : SceneComponent
 
     /// <summary>Quits the game.</summary>
     public void outgame() => Platform.Application.Quit();
-
-#pragma warning restore IDE1006
 
     private void LinkFailed()
     {
@@ -114,9 +107,7 @@ public sealed class menu : SceneComponent
     /// <summary>The words of the line above the article buttons, as the scene names them.</summary>
     internal const string LinksMessage = "menu.links";
 
-#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> timer()
-#pragma warning restore IDE1006
     {
         loading.Visible = true;
         yield return new Wait(LoadingTime);

@@ -3,23 +3,17 @@ using BauCua.Game.Outcome;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>An outcome without Bau or Cua.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void getResultbaucua()
-#pragma warning restore IDE1006
     {
         DrawDice(Tom, ls.Count);
         FinishOutcome(OutcomeMembers.getResult2);
     }
 
     /// <summary>An outcome without Tom or Ca: die 1 turns them into Bau, dice 2 and 3 into Ga.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void getResulttomca()
-#pragma warning restore IDE1006
     {
         DrawDice(0, ls.Count);
         if (roll1 == Tom || roll1 == Ca)
@@ -35,9 +29,7 @@ public sealed partial class choi
     }
 
     /// <summary>An outcome of Bau, Cua and Tom only.</summary>
-#pragma warning disable IDE1006 // the game's own names
     internal void getResultganai()
-#pragma warning restore IDE1006
     {
         DrawDice(Bau, Ca);
         FinishOutcome(OutcomeMembers.getResult2);

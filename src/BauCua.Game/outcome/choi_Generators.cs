@@ -2,14 +2,11 @@ using BauCua.Game.Outcome;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>Offsets added to the previous outcome's sum, by the family run counter mod 4.</summary>
     private static readonly int[] familyOffsets = [1, 3, 4, 5];
 
-#pragma warning disable IDE1006 // the game's own names
     internal void getResult() => Generate(OutcomeMembers.getResult);
     internal void getResult_2() => Generate(OutcomeMembers.getResult_2);
     internal void getResult_3() => Generate(OutcomeMembers.getResult_3);
@@ -21,7 +18,6 @@ public sealed partial class choi
     internal void getResult_9() => Generate(OutcomeMembers.getResult_9);
     internal void getResult_10() => Generate(OutcomeMembers.getResult_10);
     internal void getResult2() => Generate(OutcomeMembers.getResult2);
-#pragma warning restore IDE1006
 
     /// <summary>Runs the generator that the calendar gives for the date and hour read when the table opened.</summary>
     private void RunSchedule() => Generate(CalendarSchedule.Pick(namthang, ngaythang, giogiac));

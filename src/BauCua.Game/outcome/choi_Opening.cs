@@ -1,8 +1,6 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     internal const string ShakeParam = "isShake";
     internal const string OpenParam = "isOpen";

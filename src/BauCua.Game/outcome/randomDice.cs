@@ -6,9 +6,7 @@ namespace BauCua.Game.Outcome;
 /// Rolls three dice onto three big and three small pictures, either plainly or with the same kind of
 /// forced die as the table. Touches no stake and no balance; the rules screen uses it as a demonstration.
 /// </summary>
-#pragma warning disable IDE1006 // the game's own names
 public sealed class randomDice : SceneComponent
-#pragma warning restore IDE1006
 {
     // Offsets added to the previous outcome's sum, by the roll counter mod 3.
     private static readonly int[] rollOffsets = [0, 1, 2];
@@ -50,9 +48,7 @@ public sealed class randomDice : SceneComponent
     public void RollPlain() => ranGetResultRules(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
 
     /// <summary>Rolls with one die forced from the previous outcome and the roll count, logging both.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void ranGetResult(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
-#pragma warning restore IDE1006
         IPicture small1, IPicture small2, IPicture small3)
     {
         Draw(a.Count);
@@ -66,9 +62,7 @@ public sealed class randomDice : SceneComponent
     }
 
     /// <summary>Rolls three fair dice; no log, and the forcing state stays as it is.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void ranGetResultRules(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
-#pragma warning restore IDE1006
         IPicture small1, IPicture small2, IPicture small3)
     {
         Draw(a.Count);

@@ -4,14 +4,11 @@ namespace BauCua.Game.Table;
 
 // The table's timed sequences. Each call makes a new, independent run; StartCoroutine starts it. The runs come
 // from each sequence's script, made on its first start, so a turn's sequences make nothing once they have run.
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     private StepScript<choi>? pause04, pause05, pause1, timecouterSteps, timecouter2Steps, timecouter3Steps, lacSteps, anconSteps, tien4Steps, tienlaiSteps;
 
     // Waits after a placed chip, by chip code; they have no visible effect.
-#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> timer() => Pause(ref pause04, 0.4);
     internal IEnumerator<Wait> timer2() => Pause(ref pause04, 0.4);
     internal IEnumerator<Wait> timer3() => Pause(ref pause04, 0.4);
@@ -63,7 +60,6 @@ public sealed partial class choi
         (static (choi t, ref object? held) => t.ShowBanner((OpeningRecord)held!), null),
     ],
     static (_, held) => ReleaseOpening((OpeningRecord?)held))).Start();
-#pragma warning restore IDE1006
 
     private IEnumerator<Wait> Pause(ref StepScript<choi>? script, double seconds) => (script ??= StepScript<choi>.Pause(this, seconds)).Start();
 

@@ -2,18 +2,14 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>
     /// Bound to the cancel button (and its key): gives the stakes in play back, then clears the table a second
     /// later. With nothing to give back it says so and clears the table at once, freezing nothing. Does nothing
     /// while a cancel's clearing is pending.
     /// </summary>
-#pragma warning disable IDE1006 // the game's own names
     public void reset()
-#pragma warning restore IDE1006
     {
         if (cancelPending)
             return;
@@ -27,9 +23,7 @@ public sealed partial class choi
         SayRefused(MessageIds.RefusalNothingToTakeBack);
     }
 
-#pragma warning disable IDE1006 // the game's own names
     internal IEnumerator<Wait> tinhcuoc()
-#pragma warning restore IDE1006
     {
         // Only stakes still in play come back: those of an opened turn were settled at its opening.
         stakeTotal = StakesInPlay();

@@ -1,17 +1,13 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
-#pragma warning disable IDE1006 // the game's own names
     internal void checkResuilt(int symbol, int stake) => PayOut(Bau, symbol, stake);
     internal void checkResuilt1(int symbol, int stake) => PayOut(Cua, symbol, stake);
     internal void checkResuilt2(int symbol, int stake) => PayOut(Tom, symbol, stake);
     internal void checkResuilt3(int symbol, int stake) => PayOut(Ca, symbol, stake);
     internal void checkResuilt4(int symbol, int stake) => PayOut(Ga, symbol, stake);
     internal void checkResuilt5(int symbol, int stake) => PayOut(Nai, symbol, stake);
-#pragma warning restore IDE1006
 
     /// <summary>
     /// Works out the return of <paramref name="stake"/> on <paramref name="symbol"/> into the square of

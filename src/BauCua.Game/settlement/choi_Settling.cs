@@ -2,9 +2,7 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     internal const string LossText = "Thua: -";
     internal const string WinText = "Thắng: ";

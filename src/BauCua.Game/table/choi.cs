@@ -8,9 +8,7 @@ namespace BauCua.Game.Table;
 /// write it; the codes some of them hold are named in <c>choi_TurnCodes.cs</c>. Scene references are filled
 /// from the scene file by name before <see cref="Start"/> and are only pointed at, never replaced.
 /// </summary>
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi : SceneComponent, ICommandTarget
-#pragma warning restore CS8981
 {
     // Symbol ids, set once by the static constructor. Bau stays 0 by zero-initialisation.
     /// <summary>The gourd's symbol id, 0.</summary>

@@ -1,8 +1,6 @@
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>Command texts in command-index order; the scene's buttons pass exactly these.</summary>
     private static readonly string[] commandKeys =
@@ -12,9 +10,7 @@ public sealed partial class choi
     private Action[]? commandActions;
 
     /// <summary>Bound to the table's buttons: runs the command named by the text, ignores any other text.</summary>
-#pragma warning disable IDE1006 // the game's own names
     public void click(string? command)
-#pragma warning restore IDE1006
     {
         if (command is null)
             return;

@@ -4,9 +4,7 @@ namespace BauCua.Game.Table;
 
 // What the table shows of its own state, followed once a frame: each square's stake, the chips the balance
 // can pay for, and what to do once the balance is empty. Each is written only when it changes.
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>The amount staked on each square, by symbol id, beside its chips; empty while nothing is.</summary>
     [ExactCount(6)] public ITextLabel[] txtStakes = [];

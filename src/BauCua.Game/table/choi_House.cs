@@ -4,9 +4,7 @@ using BauCua.Game.Texts;
 namespace BauCua.Game.Table;
 
 // What the table tells the player about the house: whether its openings credit, and what the forced-pair buttons do.
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>The lamp beside the result strip: lit green when this table pays, red when the house keeps every stake.</summary>
     public IPicture ivLamp = null!;

@@ -4,9 +4,7 @@ namespace BauCua.Game.Table;
 
 // Leaving with stakes on a turn never opened asks once: leave and take them back, or stay. Escape, the exit
 // button, Ctrl+Q and the window's close button all come here; with nothing staked the table is left at once.
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>The question asked before leaving with stakes in play: a modal panel with Leave and Stay.</summary>
     public ISceneObject leaveAsk = null!;

@@ -3,9 +3,7 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>The scene the back key returns to.</summary>
     internal const string BackScene = "Menu";

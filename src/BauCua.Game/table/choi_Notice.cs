@@ -2,9 +2,7 @@ using BauCua.Game.Texts;
 
 namespace BauCua.Game.Table;
 
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
 {
     /// <summary>How long a notice of what the game did stays over the table.</summary>
     internal const double NoticeSeconds = 4;

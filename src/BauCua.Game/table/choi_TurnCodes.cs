@@ -1,11 +1,7 @@
 namespace BauCua.Game.Table;
 
 // The values the table's coded fields take, by name.
-#pragma warning disable CS8981 // the game's own names
-#pragma warning disable CS8981 // the game's own names
 public sealed partial class choi
-#pragma warning restore CS8981
-#pragma warning restore CS8981
 {
     /// <summary><c>conendat</c> of a new table: nothing of a turn is on it.</summary>
     internal const int NoTurnYet = 0;

@@ -1,28 +1,27 @@
 using BauCua.Desktop.Capture;
 using BauCua.Engine.Headless;
 using Raylib_cs;
+using BauCua.Testing;
 
 namespace BauCua.Desktop.Tests.Capture;
 
 /// <summary>The picture is written on the CPU, so no window is needed for the file handling around it.</summary>
 public sealed class ScreenshotTakerTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "baucua-shot-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("shot");
     private readonly RecordingLog log = new();
     private readonly Image image = Raylib.GenImageColor(32, 18, Color.Gold);
-
-    public ScreenshotTakerTests() => Directory.CreateDirectory(dir);
 
     public void Dispose()
     {
         Raylib.UnloadImage(image);
-        Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
     [Fact]
     public void A_picture_lands_whole_at_its_path_and_the_request_goes()
     {
-        var path = Path.Combine(dir, "shot.png");
+        var path = Path.Combine(dir.Path, "shot.png");
         File.WriteAllText(path + ".request", "");
         var shots = new ScreenshotTaker(path, log);
         Assert.True(shots.Due());
@@ -30,7 +29,7 @@ public sealed class ScreenshotTakerTests : IDisposable
         shots.Save(image);
 
         Assert.True(new FileInfo(path).Length > 0);
-        Assert.Equal([path], Directory.GetFiles(dir));
+        Assert.Equal([path], Directory.GetFiles(dir.Path));
         Assert.False(shots.Due());
         Assert.Empty(log.Entries);
     }
@@ -38,7 +37,7 @@ public sealed class ScreenshotTakerTests : IDisposable
     [Fact]
     public void A_path_that_is_a_folder_leaves_no_partial_file_and_is_said_once()
     {
-        var path = Path.Combine(dir, "shot.png");
+        var path = Path.Combine(dir.Path, "shot.png");
         Directory.CreateDirectory(path);
         var shots = new ScreenshotTaker(path, log);
 
@@ -48,14 +47,14 @@ public sealed class ScreenshotTakerTests : IDisposable
             shots.Save(image);
         }
 
-        Assert.Empty(Directory.GetFiles(dir));
+        Assert.Empty(Directory.GetFiles(dir.Path));
         Assert.Contains("folder", Assert.Single(log.Warnings), StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_request_that_cannot_be_removed_is_taken_once_and_again_only_when_it_changes()
     {
-        var path = Path.Combine(dir, "shot.png");
+        var path = Path.Combine(dir.Path, "shot.png");
         var request = path + ".request";
         File.WriteAllText(request, "");
         var shots = new ScreenshotTaker(path, log, _ => throw new UnauthorizedAccessException("read-only folder"));

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Texts;
 using BauCua.Game;
@@ -12,9 +11,9 @@ namespace BauCua.Desktop.Tests.Scenes;
 public sealed class CatalogueTests : IDisposable
 {
     private static readonly MessageCatalogs shipped = MessageCatalogs.Load(RepoPaths.Assets);
-    private readonly string scratch = Directory.CreateTempSubdirectory("baucua-lang-").FullName;
+    private readonly TempFolder scratch = new("lang");
 
-    public void Dispose() => Directory.Delete(scratch, recursive: true);
+    public void Dispose() => scratch.Dispose();
 
     [Fact]
     public void Vietnamese_comes_first_and_English_is_there() => Assert.Equal(["vi", "en"], shipped.Languages);
@@ -23,14 +22,29 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void Every_shipped_scene_names_only_ids_every_catalogue_holds()
     {
+        var refused = new List<string>();
+        var loaded = 0;
         foreach (var language in shipped.Languages)
         {
             var catalogs = MessageCatalogs.Load(RepoPaths.Assets);
             catalogs.Use(language);
-            var loader = new SceneLoader(RepoPaths.Assets, new ComponentRegistry([GameComponents.Assembly]), new RecordingAudio(), new RecordingLog(), catalogs);
+            var loader = GameScenes.Loader(RepoPaths.Assets, catalogs);
             foreach (var scene in loader.SceneNames())
-                loader.Load(scene);
+            {
+                try
+                {
+                    loader.Load(scene);
+                    loaded++;
+                }
+                catch (SceneLoadException problem)
+                {
+                    refused.Add($"{scene} in {language}: {problem.Message}");
+                }
+            }
         }
+
+        Assert.True(refused.Count == 0, string.Join("\n", refused));
+        Assert.Equal(shipped.Languages.Count * Directory.GetFiles(Path.Combine(RepoPaths.Assets, "scenes"), "*.json").Length, loaded);
     }
 
     // The words of a shipped scene come from the catalogues; only empty labels the game writes itself are left.
@@ -99,18 +113,18 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_scene_naming_an_id_one_catalogue_lacks_is_refused_naming_the_id_and_the_language()
     {
-        Directory.CreateDirectory(Path.Combine(scratch, "lang"));
-        Directory.CreateDirectory(Path.Combine(scratch, "scenes"));
-        File.WriteAllText(Path.Combine(scratch, "lang", "vi.json"), """{ "menu.play": "Chơi", "menu.gone": "Thiếu" }""");
-        File.WriteAllText(Path.Combine(scratch, "lang", "en.json"), """{ "menu.play": "Play" }""");
+        Directory.CreateDirectory(Path.Combine(scratch.Path, "lang"));
+        Directory.CreateDirectory(Path.Combine(scratch.Path, "scenes"));
+        File.WriteAllText(Path.Combine(scratch.Path, "lang", "vi.json"), """{ "menu.play": "Chơi", "menu.gone": "Thiếu" }""");
+        File.WriteAllText(Path.Combine(scratch.Path, "lang", "en.json"), """{ "menu.play": "Play" }""");
 
-        var refused = Assert.Throws<SceneLoadException>(() => MessageCatalogs.Load(scratch));
+        var refused = Assert.Throws<SceneLoadException>(() => MessageCatalogs.Load(scratch.Path));
         Assert.Contains("message \"menu.gone\" is missing from the en catalogue", refused.Message, StringComparison.Ordinal);
 
-        File.WriteAllText(Path.Combine(scratch, "lang", "vi.json"), """{ "menu.play": "Chơi" }""");
-        File.WriteAllText(Path.Combine(scratch, "scenes", "Probe.json"),
+        File.WriteAllText(Path.Combine(scratch.Path, "lang", "vi.json"), """{ "menu.play": "Chơi" }""");
+        File.WriteAllText(Path.Combine(scratch.Path, "scenes", "Probe.json"),
             """{ "scene": "Probe", "size": [100, 100], "objects": [ { "name": "a", "kind": "label", "rect": [0, 0, 10, 10], "msg": "menu.quit" } ] }""");
-        var loader = new SceneLoader(scratch, new ComponentRegistry([GameComponents.Assembly]), new RecordingAudio(), new RecordingLog());
+        var loader = GameScenes.Loader(scratch.Path);
         var problem = Assert.Throws<SceneLoadException>(() => loader.Load("Probe"));
         Assert.Contains("message \"menu.quit\" is missing from the vi catalogue", problem.Message, StringComparison.Ordinal);
         Assert.Contains("message \"menu.quit\" is missing from the en catalogue", problem.Message, StringComparison.Ordinal);

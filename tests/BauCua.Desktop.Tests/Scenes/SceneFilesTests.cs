@@ -1,10 +1,8 @@
-using BauCua.Game;
 using BauCua.Testing;
 using System.Text.Json;
 using BauCua.Desktop.Input;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Tests.Support;
-using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using Raylib_cs;
@@ -17,8 +15,7 @@ public class SceneFilesTests
     // Pictures that show only the left part of their image: the loading bar's fill steps.
     private static readonly string[] croppedPictures = [.. Enumerable.Range(0, 10).Select(i => $"loadingBar{i}")];
 
-    private static readonly SceneLoader loader =
-        new(RepoPaths.Assets, new ComponentRegistry([GameComponents.Assembly]), new RecordingAudio(), new RecordingLog());
+    private static readonly SceneLoader loader = GameScenes.Loader(RepoPaths.Assets);
 
     public static TheoryData<string> SceneNames() => [.. loader.SceneNames()];
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BauCua.Desktop.Rendering;
-using BauCua.Engine.Headless;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
 using BauCua.Engine.Texts;
@@ -18,8 +17,7 @@ namespace BauCua.Desktop.Tests.Scenes;
 public sealed class TextLayoutTests
 {
     private static readonly MessageCatalogs catalogs = MessageCatalogs.Load(RepoPaths.Assets);
-    private static readonly SceneLoader loader =
-        new(RepoPaths.Assets, new ComponentRegistry([GameComponents.Assembly]), new RecordingAudio(), new RecordingLog(), catalogs);
+    private static readonly SceneLoader loader = GameScenes.Loader(RepoPaths.Assets, catalogs);
 
     /// <summary>Texts the game's code writes from the catalogues, into which label, with its slot at its widest.</summary>
     private static readonly (string Scene, string Node, string Id, string Fill)[] written =

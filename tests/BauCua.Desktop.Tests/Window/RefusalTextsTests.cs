@@ -7,13 +7,11 @@ namespace BauCua.Desktop.Tests.Window;
 /// <summary>A refused launch speaks the player's language: the command line's, else the one stored in the folder, else the system's.</summary>
 public sealed class RefusalTextsTests : IDisposable
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "baucua-refusal-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder data = new("refusal");
 
-    public RefusalTextsTests() => Directory.CreateDirectory(data);
+    public void Dispose() => data.Dispose();
 
-    public void Dispose() => Directory.Delete(data, recursive: true);
-
-    private void Store(string json) => File.WriteAllText(Path.Combine(data, "settings.json"), json);
+    private void Store(string json) => File.WriteAllText(Path.Combine(data.Path, "settings.json"), json);
 
     // What the folder stores, the --lang given, the system's language, and the language the window must speak.
     public static TheoryData<string?, string?, string, string> Choices => new()
@@ -35,13 +33,13 @@ public sealed class RefusalTextsTests : IDisposable
     {
         if (stored is not null)
             Store(stored);
-        var texts = RefusalTexts.ForAlreadyOpen(RepoPaths.Assets, data, asked, system);
+        var texts = RefusalTexts.ForAlreadyOpen(RepoPaths.Assets, data.Path, asked, system);
 
         Assert.NotNull(texts);
         Assert.Equal(expected == "en" ? "Close" : "Đóng", texts.Close);
-        Assert.Equal(data, texts.Path);
+        Assert.Equal(data.Path, texts.Path);
         // Reading the choice wrote nothing: the folder belongs to the game already running.
-        Assert.Equal(stored is null ? [] : ["settings.json"], Directory.GetFiles(data).Select(Path.GetFileName));
+        Assert.Equal(stored is null ? [] : ["settings.json"], Directory.GetFiles(data.Path).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -50,7 +48,7 @@ public sealed class RefusalTextsTests : IDisposable
     public void Every_lock_problem_has_its_words_in_each_language(string language)
     {
         var leads = Enum.GetValues<LockProblem>()
-            .Select(p => RefusalTexts.ForLock(RepoPaths.Assets, data, new DataFolderLockException("/x/baucua.lock", p, "detail"), language, language)!)
+            .Select(p => RefusalTexts.ForLock(RepoPaths.Assets, data.Path, new DataFolderLockException("/x/baucua.lock", p, "detail"), language, language)!)
             .Select(t => t.Lead)
             .ToList();
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Tests.Fixtures;
+using static BauCua.Testing.SceneJson;
 
 namespace BauCua.Engine.Tests.Loading;
 
@@ -22,30 +23,30 @@ public sealed class SceneLoaderRefusalTests : IDisposable
         { "array too short", s => Refs(s)["pair"] = new JsonArray("p1"), ["Probe.pair: has 1 entries, needs exactly 2"] },
         { "list too short", s => Section(s, "lists")["faces"] = new JsonArray("a"), ["Probe.faces: has 1 entries, needs at least 2"] },
         { "covers violated", s => Section(s, "lists")["big"] = new JsonArray("a"), ["Probe.big: has 1 entries, fewer than the 2 of faces it must cover"] },
-        { "unknown sprite id in object", s => Object(s, "pic")["sprite"] = "zz", ["object \"pic\": unknown image id \"zz\""] },
+        { "unknown sprite id in object", s => ObjectNamed(s, "pic")["sprite"] = "zz", ["object \"pic\": unknown image id \"zz\""] },
         { "unknown sprite id in list", s => Section(s, "lists")["big"] = new JsonArray("a", "b", "nope"), ["list \"big\" entry 2: unknown image id \"nope\""] },
         { "missing image file", s => Section(s, "sprites")["c"] = "images/gone.png", ["sprite \"c\": image file \"images/gone.png\" does not exist"] },
         { "missing sound file", s => Section(s, "sounds")["music"]!["file"] = "sounds/gone.wav", ["sound \"music\": sound file \"sounds/gone.wav\" does not exist"] },
         { "image outside the assets", s => Section(s, "sprites")["c"] = "../c.png", ["sprite \"c\": image file \"../c.png\" lies outside the assets folder"] },
         { "absolute image path", s => Section(s, "sprites")["c"] = "/etc/passwd", ["must be a path relative to the assets folder"] },
-        { "onClick method unknown", s => Object(s, "btn")["onClick"]!["call"] = "Nope", ["object \"btn\" onClick: Probe has no public method Nope(string)"] },
-        { "onClick needs an argument the method lacks", s => Object(s, "inner")["onClick"]!["arg"] = "x", ["object \"inner\" onClick: Probe has no public method Reset(string)"] },
-        { "onClick without a method", s => Object(s, "btn")["onClick"]!.AsObject().Remove("call"), ["object \"btn\" onClick: \"call\" is missing"] },
-        { "onClick target unknown", s => Object(s, "poke")["onClick"]!["target"] = "Nobody", ["object \"poke\" onClick: target \"Nobody\" is no component of this scene"] },
-        { "onClick on a picture", s => Object(s, "pic")["onClick"] = new JsonObject { ["call"] = "Click" }, ["object \"pic\": unknown field \"onClick\""] },
+        { "onClick method unknown", s => ObjectNamed(s, "btn")["onClick"]!["call"] = "Nope", ["object \"btn\" onClick: Probe has no public method Nope(string)"] },
+        { "onClick needs an argument the method lacks", s => ObjectNamed(s, "inner")["onClick"]!["arg"] = "x", ["object \"inner\" onClick: Probe has no public method Reset(string)"] },
+        { "onClick without a method", s => ObjectNamed(s, "btn")["onClick"]!.AsObject().Remove("call"), ["object \"btn\" onClick: \"call\" is missing"] },
+        { "onClick target unknown", s => ObjectNamed(s, "poke")["onClick"]!["target"] = "Nobody", ["object \"poke\" onClick: target \"Nobody\" is no component of this scene"] },
+        { "onClick on a picture", s => ObjectNamed(s, "pic")["onClick"] = new JsonObject { ["call"] = "Click" }, ["object \"pic\": unknown field \"onClick\""] },
         { "unknown component", s => Components(s).Add(new JsonObject { ["type"] = "Nobody" }), ["components[2]: unknown component type \"Nobody\""] },
         { "unknown ref name", s => Refs(s)["missing"] = "pic", ["Probe refs: Probe has no public scene field \"missing\""] },
         { "value of the wrong type", s => Refs(s)["number"] = "seven", ["Probe.number: the text \"seven\" does not fit a field of type Int32"] },
         { "duplicate name", s => Objects(s).Add(new JsonObject { ["name"] = "pic", ["kind"] = "group" }), ["object \"pic\": duplicate name"] },
         { "duplicate nested name", s => Objects(s).Add(new JsonObject { ["name"] = "inner", ["kind"] = "group" }), ["object \"inner\": duplicate name"] },
-        { "unknown kind", s => Object(s, "p1")["kind"] = "sprite", ["object \"p1\": \"kind\" is \"sprite\"; expected one of group, picture, button, label, particles"] },
-        { "rect missing", s => Object(s, "p1").Remove("rect"), ["object \"p1\": \"rect\" is missing"] },
-        { "negative width", s => Object(s, "p1")["rect"] = new JsonArray(0, 0, -5, 10), ["object \"p1\": \"rect\" must be [x, y, width, height] with no negative size"] },
-        { "negative height", s => Object(s, "p1")["rect"] = new JsonArray(0, 0, 10, -1), ["object \"p1\": \"rect\" must be [x, y, width, height] with no negative size"] },
-        { "side past the limit", s => Object(s, "p1")["rect"] = new JsonArray(0, 0, 10, 20000), ["object \"p1\": \"rect\" is [0,0,10,20000]"] },
+        { "unknown kind", s => ObjectNamed(s, "p1")["kind"] = "sprite", ["object \"p1\": \"kind\" is \"sprite\"; expected one of group, picture, button, label, particles"] },
+        { "rect missing", s => ObjectNamed(s, "p1").Remove("rect"), ["object \"p1\": \"rect\" is missing"] },
+        { "negative width", s => ObjectNamed(s, "p1")["rect"] = new JsonArray(0, 0, -5, 10), ["object \"p1\": \"rect\" must be [x, y, width, height] with no negative size"] },
+        { "negative height", s => ObjectNamed(s, "p1")["rect"] = new JsonArray(0, 0, 10, -1), ["object \"p1\": \"rect\" must be [x, y, width, height] with no negative size"] },
+        { "side past the limit", s => ObjectNamed(s, "p1")["rect"] = new JsonArray(0, 0, 10, 20000), ["object \"p1\": \"rect\" is [0,0,10,20000]"] },
         { "shake period of 0", s => Section(s, "animators")["lid"]!["params"]!["isShake"]!["period"] = 0, ["animator \"lid\" parameter \"isShake\": \"period\""] },
         { "negative shake period", s => Section(s, "animators")["lid"]!["params"]!["isShake"]!["period"] = -0.1, ["animator \"lid\" parameter \"isShake\": \"period\""] },
-        { "bad colour", s => Object(s, "label")["color"] = "red", ["object \"label\": \"color\" must be a colour"] },
+        { "bad colour", s => ObjectNamed(s, "label")["color"] = "red", ["object \"label\": \"color\" must be a colour"] },
         { "animator target unknown", s => Section(s, "animators")["lid"]!["target"] = "ghost", ["animator \"lid\": target \"ghost\" is not an object of this scene"] },
         { "unknown motion", s => Section(s, "animators")["lid"]!["params"]!["isShake"]!["motion"] = "spin", ["animator \"lid\" parameter \"isShake\": \"motion\" is \"spin\""] },
         { "scene name differs from file", s => s["scene"] = "Other", ["file: \"scene\" is \"Other\" but the file is named Probe"] },
@@ -73,7 +74,7 @@ public sealed class SceneLoaderRefusalTests : IDisposable
         var json = ProbeScene.Json();
         RemoveObject(json, "label");
         Refs(json)["pair"] = new JsonArray("p1");
-        Object(json, "pic")["sprite"] = "zz";
+        ObjectNamed(json, "pic")["sprite"] = "zz";
         Components(json).Add(new JsonObject { ["type"] = "Nobody" });
         var path = assets.WriteScene(ProbeScene.Name, json);
 
@@ -124,22 +125,4 @@ public sealed class SceneLoaderRefusalTests : IDisposable
     private static JsonObject Section(JsonObject scene, string name) => scene[name]!.AsObject();
 
     private static JsonObject Refs(JsonObject scene) => Components(scene)[0]!["refs"]!.AsObject();
-
-    private static JsonObject Object(JsonObject scene, string name) => All(Objects(scene)).First(o => (string?)o["name"] == name);
-
-    private static void RemoveObject(JsonObject scene, string name) => Objects(scene).Remove(Object(scene, name));
-
-    private static IEnumerable<JsonObject> All(JsonArray objects)
-    {
-        foreach (var item in objects)
-        {
-            var obj = item!.AsObject();
-            yield return obj;
-            if (obj["children"] is JsonArray children)
-            {
-                foreach (var child in All(children))
-                    yield return child;
-            }
-        }
-    }
 }

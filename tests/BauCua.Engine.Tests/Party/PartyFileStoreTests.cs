@@ -13,21 +13,20 @@ namespace BauCua.Engine.Tests.Party;
 
 public sealed class PartyFileStoreTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "baucua-party-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("party");
     private readonly RecordingLog log = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(dir))
-            Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
-    private string FilePath => Path.Combine(dir, PartyFileStore.FileName);
+    private string FilePath => Path.Combine(dir.Path, PartyFileStore.FileName);
 
     // Each open holds the folder's lock only while it runs, as one launch of the game does.
     private T WithStore<T>(Func<PartyFileStore, T> use)
     {
-        using var folderLock = DataFolderLock.TryAcquire(dir)!;
+        using var folderLock = DataFolderLock.TryAcquire(dir.Path)!;
         var store = new PartyFileStore(folderLock, log);
         var result = use(store);
         store.WaitForWrites();
@@ -56,7 +55,7 @@ public sealed class PartyFileStoreTests : IDisposable
         var read = WithStore(store => store.Data);
 
         Assert.Equal(PartyJson.Write(data), PartyJson.Write(read));
-        Assert.Equal(["baucua.lock", "party.json"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+        Assert.Equal(["baucua.lock", "party.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -92,14 +91,13 @@ public sealed class PartyFileStoreTests : IDisposable
     [MemberData(nameof(BadFiles))]
     public void A_bad_file_is_moved_aside_and_the_game_starts_with_no_players(string name, byte[] content)
     {
-        Directory.CreateDirectory(dir);
         File.WriteAllBytes(FilePath, content);
 
         var data = WithStore(store => store.Data);
 
         Assert.Empty(data.Profiles);
         Assert.Null(data.Current);
-        var aside = Assert.Single(Directory.GetFiles(dir, "party.json.bad-*"));
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "party.json.bad-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.False(File.Exists(FilePath), name);
         Assert.Contains(log.Warnings, warning => warning.Contains("moved it to"));
@@ -108,7 +106,6 @@ public sealed class PartyFileStoreTests : IDisposable
     [Fact]
     public void A_newer_files_fields_are_written_back_as_they_were()
     {
-        Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, """{"version":3,"profiles":[{"name":"An","token":"RedCircle","balance":70,"hat":{"colour":"red"}}],"tallies":[],"seasons":[2026]}""");
 
         WithStore(store =>
@@ -129,9 +126,8 @@ public sealed class PartyFileStoreTests : IDisposable
     [Fact]
     public void A_temporary_file_left_by_a_killed_game_is_removed()
     {
-        Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath + ".tmp-4242", "{ half a fi");
         WithStore(store => store.Data);
-        Assert.Empty(Directory.GetFiles(dir, "*.tmp-*"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp-*"));
     }
 }

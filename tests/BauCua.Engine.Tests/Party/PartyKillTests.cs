@@ -13,12 +13,11 @@ namespace BauCua.Engine.Tests.Party;
 
 public sealed class PartyKillTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "baucua-party-kill-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("party-kill");
 
     public void Dispose()
     {
-        if (Directory.Exists(dir))
-            Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
     // Killed with the bowl shaken on the table, or at a moment of the seed's choosing while the child stakes,
@@ -43,7 +42,7 @@ public sealed class PartyKillTests : IDisposable
             child.Kill();
             child.WaitForExit();
         }
-        var killed = PartyJson.ReadFile(File.ReadAllText(Path.Combine(dir, PartyFileStore.FileName)));
+        var killed = PartyJson.ReadFile(File.ReadAllText(Path.Combine(dir.Path, PartyFileStore.FileName)));
         Assert.Null(PartyFileCheck.Problem(killed));
         var before = PartyState.FromSnapshot(killed.Current!);
         if (held)
@@ -67,7 +66,7 @@ public sealed class PartyKillTests : IDisposable
 
     private (PartyTable Table, IReadOnlyList<PartyEvent> Refunds) Start()
     {
-        using var folderLock = DataFolderLock.TryAcquire(dir)!;
+        using var folderLock = DataFolderLock.TryAcquire(dir.Path)!;
         var store = new PartyFileStore(folderLock, new RecordingLog());
         var table = store.ResumeParty(new FairDice(new SeededPartyRandom(0)), out var refunds)!;
         return (table, refunds);
@@ -75,8 +74,7 @@ public sealed class PartyKillTests : IDisposable
 
     private Process StartChild(int seed, int hold)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
-        var start = new ProcessStartInfo(host, [Path.Combine(AppContext.BaseDirectory, "BauCua.Party.Crash.dll"), dir, seed.ToString(CultureInfo.InvariantCulture), hold.ToString(CultureInfo.InvariantCulture)])
+        var start = new ProcessStartInfo(DotnetHost.Path, [Path.Combine(AppContext.BaseDirectory, "BauCua.Party.Crash.dll"), dir.Path, seed.ToString(CultureInfo.InvariantCulture), hold.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,

@@ -10,14 +10,14 @@ public sealed class CatalogueFileTests : IDisposable
     private const string vi = """{ "menu.play": "Chơi ngay", "menu.quit": "Thoát" }""";
     private const string en = """{ "menu.play": "Play", "menu.quit": "Quit" }""";
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "baucua-lang-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder root = new("lang");
     private readonly RecordingLog log = new();
 
-    public CatalogueFileTests() => Directory.CreateDirectory(Path.Combine(root, MessageCatalogs.Folder));
+    public CatalogueFileTests() => Directory.CreateDirectory(Path.Combine(root.Path, MessageCatalogs.Folder));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => root.Dispose();
 
-    private string PathOf(string file) => Path.Combine(root, MessageCatalogs.Folder, file);
+    private string PathOf(string file) => Path.Combine(root.Path, MessageCatalogs.Folder, file);
 
     private void Write(string file, string content) => File.WriteAllText(PathOf(file), content);
 
@@ -45,7 +45,7 @@ public sealed class CatalogueFileTests : IDisposable
         else
             Write(file, content);
 
-        var refusal = Assert.Throws<SceneLoadException>(() => MessageCatalogs.Load(root, log));
+        var refusal = Assert.Throws<SceneLoadException>(() => MessageCatalogs.Load(root.Path, log));
 
         Assert.Equal(PathOf(named), refusal.FilePath);
         Assert.Contains(refusal.Problems, p => p.Contains(problem, StringComparison.Ordinal));
@@ -66,7 +66,7 @@ public sealed class CatalogueFileTests : IDisposable
         // Its content would refuse the start if it were read as a catalogue.
         Write(file, "{ \"other\": 1 }");
 
-        var catalogs = MessageCatalogs.Load(root, log);
+        var catalogs = MessageCatalogs.Load(root.Path, log);
 
         Assert.Equal(["vi", "en"], catalogs.Languages);
         Assert.Contains(PathOf(file), Assert.Single(log.Warnings), StringComparison.Ordinal);
@@ -81,7 +81,7 @@ public sealed class CatalogueFileTests : IDisposable
         // Precomposed letters, and a mark with no precomposed letter for its base, are both composed form.
         Write("fr.json", "{ \"menu.play\": \"Jouer à l’été\", \"menu.quit\": \"q\u0302uitter\" }");
 
-        var catalogs = MessageCatalogs.Load(root, log);
+        var catalogs = MessageCatalogs.Load(root.Path, log);
 
         Assert.Equal(["vi", "en", "fil", "fr"], catalogs.Languages);
         Assert.Empty(log.Warnings);

@@ -2,6 +2,7 @@ using BauCua.Game;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Headless;
 using BauCua.Platform;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Outcome;
 
@@ -10,20 +11,20 @@ public sealed class DiceSceneTests : IDisposable
 {
     private static readonly string[] symbols = ["bau", "cua", "tom", "ca", "ga", "nai"];
 
-    private readonly string assets = Directory.CreateTempSubdirectory("baucua-dice-").FullName;
+    private readonly TempFolder assets = new("dice");
     private readonly ScriptedRandom random = new();
     private readonly HeadlessHost host;
 
     public DiceSceneTests()
     {
         var sprites = new JsonObject();
-        Directory.CreateDirectory(Path.Combine(assets, "images"));
+        Directory.CreateDirectory(Path.Combine(assets.Path, "images"));
         foreach (string size in new[] { "big", "small" })
             foreach (string symbol in symbols)
             {
                 string file = $"images/{size}_{symbol}.png";
                 sprites[$"{size}_{symbol}"] = file;
-                File.WriteAllBytes(Path.Combine(assets, file), []);
+                File.WriteAllBytes(Path.Combine(assets.Path, file), []);
             }
         JsonArray List(string size) => [.. symbols.Select(s => (JsonNode)$"{size}_{s}")];
         JsonObject Picture(string name) => new() { ["name"] = name, ["kind"] = "picture", ["rect"] = new JsonArray(0, 0, 10, 10) };
@@ -42,13 +43,13 @@ public sealed class DiceSceneTests : IDisposable
                 Picture("ivR11"), Picture("ivR22"), Picture("ivR33"), Button("btnRoll", "Roll"), Button("btnRollPlain", "RollPlain")),
             ["components"] = new JsonArray(new JsonObject { ["type"] = "randomDice" }),
         };
-        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
-        File.WriteAllText(Path.Combine(assets, "scenes", "Dice.json"), scene.ToJsonString());
-        host = new HeadlessHost(assets, [GameComponents.Assembly], random: random);
+        Directory.CreateDirectory(Path.Combine(assets.Path, "scenes"));
+        File.WriteAllText(Path.Combine(assets.Path, "scenes", "Dice.json"), scene.ToJsonString());
+        host = new HeadlessHost(assets.Path, [GameComponents.Assembly], random: random);
         host.LoadScene("Dice");
     }
 
-    public void Dispose() => Directory.Delete(assets, recursive: true);
+    public void Dispose() => assets.Dispose();
 
     private IEnumerable<string?> Shown() =>
         new[] { "ivR1", "ivR2", "ivR3", "ivR11", "ivR22", "ivR33" }.Select(n => host.Find<IPicture>(n).Sprite?.Name);

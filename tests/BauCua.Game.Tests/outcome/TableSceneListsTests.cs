@@ -3,6 +3,7 @@ using BauCua.Testing;
 using System.Text.Json.Nodes;
 using BauCua.Engine.Loading;
 using BauCua.Engine.Scenes;
+using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 using BauCua.Platform;
 
@@ -11,20 +12,7 @@ namespace BauCua.Game.Tests.Outcome;
 /// <summary>The loader refuses a table whose sprite lists are too short for the generators, before anything runs.</summary>
 public sealed class TableSceneListsTests : IDisposable
 {
-    private sealed class SilentAudio : IAudioSink
-    {
-        public void Play(SoundSource source) { }
-        public void Stop(SoundSource source) { }
-        public bool IsPlaying(SoundSource source) => false;
-    }
-
-    private sealed class NoLog : ILog
-    {
-        public void Log(string line) { }
-        public void LogWarning(string line) { }
-    }
-
-    private readonly string assets = Directory.CreateTempSubdirectory("baucua-lists-").FullName;
+    private readonly TempFolder assets = new("lists");
     private readonly JsonObject scene;
 
     public TableSceneListsTests()
@@ -36,26 +24,31 @@ public sealed class TableSceneListsTests : IDisposable
             .Concat(scene["sounds"]!.AsObject().Select(p => (string)p.Value!["file"]!));
         foreach (string file in files)
         {
-            string path = Path.Combine(assets, file);
+            string path = Path.Combine(assets.Path, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, []);
         }
     }
 
-    public void Dispose() => Directory.Delete(assets, recursive: true);
+    public void Dispose() => assets.Dispose();
 
-    private void Load()
+    private Scene Load()
     {
-        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
-        File.WriteAllText(Path.Combine(assets, "scenes", "ChoiNgay.json"), scene.ToJsonString());
-        new SceneLoader(assets, new ComponentRegistry([GameComponents.Assembly]), new SilentAudio(), new NoLog(),
-            MessageCatalogs.Load(RepoPaths.Assets)).Load("ChoiNgay");
+        Directory.CreateDirectory(Path.Combine(assets.Path, "scenes"));
+        File.WriteAllText(Path.Combine(assets.Path, "scenes", "ChoiNgay.json"), scene.ToJsonString());
+        return GameScenes.Loader(assets.Path, MessageCatalogs.Load(RepoPaths.Assets)).Load("ChoiNgay");
     }
 
+    // The shipped table loads with every list at a length the generators draw from, so each refusal below comes
+    // from the one list it changes.
     [Fact]
     public void The_shipped_lists_are_accepted()
     {
-        Load();
+        var table = Load().Components.OfType<choi>().Single();
+
+        Assert.All([table.ls, table.ls7, table.ls10], list => Assert.Equal(6, list.Count));
+        Assert.All([table.ls2, table.ls4_4], list => Assert.InRange(list.Count, 6, int.MaxValue));
+        Assert.NotEmpty(table.lsnai);
     }
 
     [Theory]

@@ -5,33 +5,33 @@ using BauCua.Game.Storage;
 namespace BauCua.Game.Tests.Settings;
 
 /// <summary>
-/// Every language Settings offers can be chosen: a copy of the game's assets with more catalogues beside the
+/// Every language Settings offers can be chosen: a copy of the game's assets.Path with more catalogues beside the
 /// shipped ones, well named and badly named, and the language button pressed round all of them.
 /// </summary>
 public sealed class EveryLanguageTests : IDisposable
 {
-    private readonly string assets = Path.Combine(Path.GetTempPath(), "baucua-languages-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder assets = new("languages");
 
     public EveryLanguageTests()
     {
         foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(assets, Path.GetRelativePath(RepoPaths.Assets, file));
+            var copy = Path.Combine(assets.Path, Path.GetRelativePath(RepoPaths.Assets, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        var english = File.ReadAllText(Path.Combine(assets, "lang", "en.json"));
+        var english = File.ReadAllText(Path.Combine(assets.Path, "lang", "en.json"));
         foreach (var name in new[] { "fr", "fil", "EN", "f", "x1", "abcdefg", "é" })
-            File.WriteAllText(Path.Combine(assets, "lang", name + ".json"), english.Replace("\"English\"", $"\"{name}\"", StringComparison.Ordinal));
+            File.WriteAllText(Path.Combine(assets.Path, "lang", name + ".json"), english.Replace("\"English\"", $"\"{name}\"", StringComparison.Ordinal));
     }
 
-    public void Dispose() => Directory.Delete(assets, recursive: true);
+    public void Dispose() => assets.Dispose();
 
     [Fact]
     public void Each_language_offered_is_shown_kept_and_read_back_and_only_language_codes_are_offered()
     {
         var store = new MemorySettingsStore();
-        var host = new HeadlessHost(assets, [GameComponents.Assembly], store);
+        var host = new HeadlessHost(assets.Path, [GameComponents.Assembly], store);
         Assert.Equal(["vi", "en", "fil", "fr"], host.Catalogs.Languages);
         Assert.Equal(5, host.RecordedLog.Warnings.Count);
         host.LoadScene("Settings");

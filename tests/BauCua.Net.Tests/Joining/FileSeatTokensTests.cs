@@ -1,6 +1,6 @@
 using BauCua.Net.Joining;
 using BauCua.Net.Protocol;
-using BauCua.Net.Tests.Support;
+using BauCua.Testing;
 
 namespace BauCua.Net.Tests.Joining;
 
@@ -9,7 +9,7 @@ public sealed class FileSeatTokensTests
     [Fact]
     public void A_token_is_kept_per_table_code_across_instances_and_a_broken_line_costs_only_its_own_seat()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         var path = Path.Combine(scratch.Path, "network-seats.txt");
         var first = SeatToken.New();
         var second = SeatToken.New();
@@ -31,7 +31,7 @@ public sealed class FileSeatTokensTests
     {
         if (OperatingSystem.IsWindows())
             return;
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         var path = Path.Combine(scratch.Path, "network-seats.txt");
 
         new FileSeatTokens(path).Keep("ABCD", SeatToken.New());

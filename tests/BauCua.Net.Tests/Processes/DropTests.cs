@@ -1,5 +1,6 @@
 using BauCua.Net.Tests.Support;
 using BauCua.Party.Table;
+using BauCua.Testing;
 
 namespace BauCua.Net.Tests.Processes;
 
@@ -11,7 +12,7 @@ public sealed class DropTests
     [Fact]
     public void AKilledSeatGetsItsStakeBackAndItsRejoinSitsAtTheSameSeat()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         using var table = new LoopbackTable();
         var anFolder = scratch.Sub("an");
         var an = ChildGame.Join(table.Host.Port, "An", anFolder);
@@ -45,7 +46,7 @@ public sealed class DropTests
     [Fact]
     public void ASilentSeatIsShownLateToTheOthersAndConnectedWhenItIsHeardAgain()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         using var table = new LoopbackTable(transport: LoopbackTable.QuickTransport with { DisconnectTimeoutMs = 6000, LateAfterMs = 800 });
         using var an = ChildGame.Join(table.Host.Port, "An", scratch.Sub("an"), 6);
         using var binh = ChildGame.Join(table.Host.Port, "Bình", scratch.Sub("binh"), 6);
@@ -62,7 +63,7 @@ public sealed class DropTests
     [Fact]
     public void AKilledHostIsSaidToHaveLeftByEverySeat()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         using var host = ChildGame.Serve("--timeout", "1.5");
         var port = PortOf(host);
         using var an = ChildGame.Join(port, "An", scratch.Sub("an"));
@@ -85,7 +86,7 @@ public sealed class DropTests
     [Fact]
     public void SigtermEndsTheHostCleanlyWithTheUnsettledStakeRefunded()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         using var host = ChildGame.Serve("--timeout", "1.5");
         using var an = ChildGame.Join(PortOf(host), "An", scratch.Sub("an"));
         an.WaitFor(line => line.StartsWith("You sit at seat", StringComparison.Ordinal), what: "a seat");

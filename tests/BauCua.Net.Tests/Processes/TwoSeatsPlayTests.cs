@@ -16,7 +16,7 @@ public sealed class TwoSeatsPlayTests
     [InlineData(true)]
     public void AfterEveryEventBothSeatsSeeTheHostsTableAndNoMoneyIsMadeOrLost(bool lossy)
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         using var table = new LoopbackTable(houseOpensAfterMs: 20);
         using var relay = lossy ? new LossyRelay(table.Address) : null;
         var words = MessageCatalogs.Load(RepoPaths.Assets);

@@ -18,7 +18,7 @@ public sealed partial class WindowHostTests
     [Fact]
     public void A_terminal_seat_plays_at_a_table_hosted_from_the_window_until_the_host_leaves_it()
     {
-        using var scratch = new Scratch();
+        using var scratch = new TempFolder("net");
         var store = new MemorySettingsStore();
         PartyKeeping.HostOn(store, 0);
         var game = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);

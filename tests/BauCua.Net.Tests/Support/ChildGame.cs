@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BauCua.Testing;
 
 namespace BauCua.Net.Tests.Support;
 
@@ -13,7 +14,7 @@ public sealed class ChildGame : IDisposable
 
     private ChildGame(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, "BauCua.dll"), .. args])
+        var start = new ProcessStartInfo(DotnetHost.Path, [Path.Combine(AppContext.BaseDirectory, "BauCua.dll"), .. args])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -97,6 +98,4 @@ public sealed class ChildGame : IDisposable
         lock (lines)
             lines.Add(line);
     }
-
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

@@ -84,7 +84,7 @@ public sealed class FontFileTests(ITestOutputHelper output) : IDisposable
     {
         const int cases = 1500;
         var player = Path.Combine(AppContext.BaseDirectory, "BauCua.Robustness.Player.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet",
+        var start = new ProcessStartInfo(DotnetHost.Path,
             [player, "fonts", Path.Combine(fontsFolder, font), "77", cases.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,

@@ -6,6 +6,7 @@ using BauCua.Engine.Loading;
 using BauCua.Engine.Services;
 using BauCua.Game.Menu;
 using BauCua.Game.Table;
+using static BauCua.Testing.SceneJson;
 
 namespace BauCua.Robustness.Tests.BadFiles;
 
@@ -37,34 +38,34 @@ public sealed class SceneFileTests : IDisposable
 
     public static TheoryData<string, Action<JsonObject>, string> BrokenTables => new()
     {
-        { "an object the table needs is gone", s => Remove(s, "txtScore"), "choi.txtScore: missing reference: no object \"txtScore\"" },
+        { "an object the table needs is gone", s => RemoveObject(s, "txtScore"), "choi.txtScore: missing reference: no object \"txtScore\"" },
         { "a chip slot names no object", s => Refs(s)["ivTienBau"]![5] = "ivTienBau9", "choi.ivTienBau[5]: missing reference: no object \"ivTienBau9\"" },
         { "six chip slots but five named", s => Refs(s)["ivTienCa"]!.AsArray().RemoveAt(5), "choi.ivTienCa: has 5 entries, needs exactly 6" },
         { "a die with seven faces", s => Lists(s)["ls"]!.AsArray().Add("dice_big_bau"), "choi.ls: has 7 entries, needs exactly 6" },
         { "a lid with three pictures", s => Lists(s)["lsButton"]!.AsArray().RemoveAt(3), "choi.lsButton: has 3 entries, needs at least 4" },
         { "a small-face list shorter than its die", s => Lists(s)["ls4_4"]!.AsArray().RemoveAt(5), "choi.ls4_4: has 5 entries, needs at least 6" },
-        { "a chip button bound to no operation", s => Find(s, "btnTien1k")["onClick"]!["call"] = "betTien3k", "object \"btnTien1k\" onClick: choi has no public method betTien3k" },
-        { "a button bound to another scene's controller", s => Find(s, "btnBau")["onClick"]!["target"] = "menu", "object \"btnBau\" onClick: target \"menu\" is no component of this scene" },
+        { "a chip button bound to no operation", s => ObjectNamed(s, "btnTien1k")["onClick"]!["call"] = "betTien3k", "object \"btnTien1k\" onClick: choi has no public method betTien3k" },
+        { "a button bound to another scene's controller", s => ObjectNamed(s, "btnBau")["onClick"]!["target"] = "menu", "object \"btnBau\" onClick: target \"menu\" is no component of this scene" },
         { "an image file that is not there", s => s["sprites"]!["banner"] = "images/gone.png", "image file \"images/gone.png\" does not exist" },
         { "an unknown top-level key", s => s["colour"] = "#ff0000", "file: unknown field \"colour\"" },
         { "a key the file gives twice, spelt in another case", s => s["Objects"] = new JsonArray(), "file: unknown field \"Objects\"" },
-        { "a font size of 1e30", s => Find(s, "txtScore")["fontSize"] = 1e30, "object \"txtScore\": \"fontSize\" is 1E+30, which is out of range" },
-        { "a font size just past the largest", s => Find(s, "txtScore")["fontSize"] = 401, "object \"txtScore\": \"fontSize\" is 401, which is out of range" },
+        { "a font size of 1e30", s => ObjectNamed(s, "txtScore")["fontSize"] = 1e30, "object \"txtScore\": \"fontSize\" is 1E+30, which is out of range" },
+        { "a font size just past the largest", s => ObjectNamed(s, "txtScore")["fontSize"] = 401, "object \"txtScore\": \"fontSize\" is 401, which is out of range" },
         { "a billion particles", s => Particles(s)["count"] = 1_000_000_000, "\"count\" is 1000000000, more than the largest allowed, 2000" },
         { "a particle burst of 1e30 seconds", s => Particles(s)["seconds"] = 1e30, "\"seconds\" is 1E+30, which is out of range" },
-        { "a picture 1e30 wide", s => Find(s, "txtScore")["rect"] = new JsonArray(0, 0, 1e30, 10), "object \"txtScore\": \"rect\" is [0,0,1E+30,10]" },
-        { "a picture far off the canvas", s => Find(s, "txtScore")["rect"] = new JsonArray(1e9, 0, 10, 10), "object \"txtScore\": \"rect\" is [1000000000,0,10,10]" },
+        { "a picture 1e30 wide", s => ObjectNamed(s, "txtScore")["rect"] = new JsonArray(0, 0, 1e30, 10), "object \"txtScore\": \"rect\" is [0,0,1E+30,10]" },
+        { "a picture far off the canvas", s => ObjectNamed(s, "txtScore")["rect"] = new JsonArray(1e9, 0, 10, 10), "object \"txtScore\": \"rect\" is [1000000000,0,10,10]" },
         { "a canvas of a million pixels a side", s => s["size"] = new JsonArray(1_000_000, 1_000_000), "\"size\" is [1000000,1000000]" },
     };
 
-    private static JsonObject Particles(JsonObject scene) => Walk(scene["objects"]!.AsArray()).First(o => (string?)o["kind"] == "particles");
+    private static JsonObject Particles(JsonObject scene) => EveryObject(scene).First(o => (string?)o["kind"] == "particles");
 
     [Theory]
     [MemberData(nameof(BrokenTables))]
     public void A_broken_table_is_refused_from_the_menu_naming_the_file_and_the_problem(string why, Action<JsonObject> breakIt, string problem)
     {
         var path = Path.Combine(assets, "scenes", "ChoiNgay.json");
-        var scene = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var scene = Read(path);
         breakIt(scene);
         File.WriteAllText(path, scene.ToJsonString());
         var settings = File.ReadAllBytes(Path.Combine(dataDir, "settings.json"));
@@ -100,9 +101,9 @@ public sealed class SceneFileTests : IDisposable
             host.Component<Game.Table.choi>().click("");
             known = [.. Game.Table.choi.commandTable!.Keys];
         }
-        var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "scenes", sceneName + ".json")))!.AsObject();
+        var scene = Read(Path.Combine(RepoPaths.Assets, "scenes", sceneName + ".json"));
 
-        var texts = Walk(scene["objects"]!.AsArray())
+        var texts = EveryObject(scene)
             .Select(o => o["onClick"])
             .Where(c => c is not null && (string?)c["call"] == "click" && c["arg"] is not null)
             .Select(c => (string)c!["arg"]!)
@@ -115,27 +116,4 @@ public sealed class SceneFileTests : IDisposable
     private static JsonObject Refs(JsonObject scene) => scene["components"]![0]!["refs"]!.AsObject();
 
     private static JsonObject Lists(JsonObject scene) => scene["lists"]!.AsObject();
-
-    private static JsonObject Find(JsonObject scene, string name) =>
-        Walk(scene["objects"]!.AsArray()).FirstOrDefault(o => (string?)o["name"] == name) ?? throw new ArgumentException($"no object {name}", nameof(name));
-
-    private static void Remove(JsonObject scene, string name)
-    {
-        var target = Find(scene, name);
-        ((JsonArray)target.Parent!).Remove(target);
-    }
-
-    private static IEnumerable<JsonObject> Walk(JsonArray objects)
-    {
-        foreach (var item in objects)
-        {
-            var o = item!.AsObject();
-            yield return o;
-            if (o["children"] is JsonArray children)
-            {
-                foreach (var child in Walk(children))
-                    yield return child;
-            }
-        }
-    }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using BauCua.Platform;
+using BauCua.Testing;
 
 namespace BauCua.Robustness.Tests.KillTest;
 
@@ -21,7 +22,7 @@ internal sealed class ChildGame : IDisposable
 
     public ChildGame(string assets, string dataDir, int seed)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, "BauCua.Robustness.Player.dll"), assets, dataDir, seed.ToString(CultureInfo.InvariantCulture)])
+        var start = new ProcessStartInfo(DotnetHost.Path, [Path.Combine(AppContext.BaseDirectory, "BauCua.Robustness.Player.dll"), assets, dataDir, seed.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -109,7 +110,4 @@ internal sealed class ChildGame : IDisposable
             }
         }
     }
-
-    // dotnet test says where its own host is; elsewhere the one on the PATH runs the child.
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

@@ -6,7 +6,6 @@ using BauCua.Engine.Services;
 using BauCua.Game;
 using BauCua.Game.Storage;
 using BauCua.Game.Table;
-using BauCua.Robustness.Tests.BadFiles;
 using BauCua.Testing;
 
 namespace BauCua.Robustness.Tests.OneGamePerFolder;

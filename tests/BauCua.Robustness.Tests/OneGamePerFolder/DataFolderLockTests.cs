@@ -1,5 +1,5 @@
 using BauCua.Engine.Files;
-using BauCua.Robustness.Tests.BadFiles;
+using BauCua.Testing;
 
 namespace BauCua.Robustness.Tests.OneGamePerFolder;
 

@@ -3,7 +3,6 @@ using BauCua.Testing;
 using System.Text.Json;
 using BauCua.Engine.Files;
 using BauCua.Game.Table;
-using BauCua.Robustness.Tests.BadFiles;
 using BauCua.Robustness.Tests.KillTest;
 using BauCua.Robustness.Tests.Support;
 

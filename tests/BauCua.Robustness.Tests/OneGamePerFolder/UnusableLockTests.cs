@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BauCua.Engine.Files;
 using BauCua.Robustness.Tests.BadFiles;
+using BauCua.Testing;
 using BauCua.Robustness.Tests.Support;
 
 namespace BauCua.Robustness.Tests.OneGamePerFolder;

@@ -22,5 +22,15 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         clock.Stop();
         output.WriteLine($"seed {Seed}: {run.Counts}");
         output.WriteLine($"{clock.Elapsed.TotalSeconds:F1} s, {inputs / clock.Elapsed.TotalSeconds:F0} inputs/s");
+
+        // A broken rule throws during the run; a pass also needs the run to have reached every path it checks.
+        var counts = run.Counts;
+        Assert.Equal(inputs, counts.Inputs);
+        Assert.All(new (string Path, long Count)[]
+        {
+            ("a table start", counts.TableStarts), ("a restart", counts.Restarts), ("a placed chip", counts.StakesPlaced),
+            ("a refused stake", counts.StakesRefused), ("a shake", counts.Shakes), ("an opening", counts.Openings),
+            ("a forced pair", counts.ForcedPairs), ("a credit", counts.Credits), ("a refund", counts.Refunds),
+        }, reached => Assert.True(reached.Count > 0, $"the run never reached {reached.Path}: {counts}"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BauCua.Testing;
 
 namespace BauCua.Robustness.Tests.Support;
 
@@ -20,7 +21,7 @@ internal static class GameProcess
     public static Result Run(IEnumerable<string> args, string? folder = null, TimeSpan? timeout = null, string[]? through = null)
     {
         var game = Path.Combine(folder ?? AppContext.BaseDirectory, "BauCua.dll");
-        string[] command = [.. through ?? [], DotnetHost(), game, .. args];
+        string[] command = [.. through ?? [], DotnetHost.Path, game, .. args];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
@@ -39,7 +40,4 @@ internal static class GameProcess
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
-
-    // dotnet test says where its own host is; elsewhere the one on the PATH runs the child.
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

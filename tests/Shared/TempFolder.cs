@@ -1,4 +1,4 @@
-namespace BauCua.Robustness.Tests.BadFiles;
+namespace BauCua.Testing;
 
 /// <summary>A fresh folder under the temporary area, removed with everything in it.</summary>
 internal sealed class TempFolder : IDisposable
@@ -13,8 +13,12 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>A folder made inside this one.</summary>
+    public string Sub(string name) => Directory.CreateDirectory(File(name)).FullName;
+
     public void Dispose()
     {
+        // A test may leave read-only files behind; they must not keep the folder.
         foreach (var file in Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories))
             System.IO.File.SetAttributes(file, FileAttributes.Normal);
         Directory.Delete(Path, recursive: true);

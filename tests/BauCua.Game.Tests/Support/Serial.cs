@@ -1,2 +1,0 @@
-// The table keeps class-level state (the balance, the command table), so its tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
