@@ -1,4 +1,4 @@
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using System.Diagnostics;
 using System.Globalization;
 

@@ -1,6 +1,6 @@
 using BauCua.Desktop.Audio;
 using BauCua.Desktop.Cli;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Hosting;
 using BauCua.Engine.Services;

@@ -1,7 +1,8 @@
 using BauCua.Desktop.Cli;
+using BauCua.Desktop.Files;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Network;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Desktop.Window;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
 using BauCua.Desktop.Network;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Engine.Files;
 using BauCua.Game.Party;
 

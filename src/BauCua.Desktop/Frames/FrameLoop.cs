@@ -1,7 +1,7 @@
 using BauCua.Desktop.Audio;
 using BauCua.Desktop.Capture;
 using BauCua.Desktop.Input;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Window;
 using BauCua.Engine.Hosting;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 
 namespace BauCua.Desktop.Frames;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using BauCua.Desktop.Cli;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Engine.Files;
 using BauCua.Engine.Services;

@@ -1,7 +1,7 @@
 using BauCua.Desktop.Capture;
 using BauCua.Desktop.Cli;
 using BauCua.Desktop.Frames;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Platform;
 

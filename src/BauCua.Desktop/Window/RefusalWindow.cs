@@ -1,5 +1,5 @@
 using System.Numerics;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Desktop.Rendering;
 using BauCua.Desktop.Rendering.Fonts;
 using BauCua.Engine.Scenes;

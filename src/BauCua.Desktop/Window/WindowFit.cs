@@ -1,4 +1,4 @@
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using Raylib_cs;
 
 namespace BauCua.Desktop.Window;

@@ -9,6 +9,7 @@ namespace BauCua.Engine.Headless;
 /// A host without window or sound device for tests: frames are stepped by hand, sound calls and log lines are
 /// recorded, links are collected (and open, unless told they do not). Services not given default to an empty
 /// memory store, a clock fixed at 2025-01-01 12:00 and a random source seeded with 0.
+/// Tests find the scene's objects and components, and press at a point, through it.
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
@@ -121,4 +122,18 @@ public sealed class HeadlessHost : GameHost
         while (Time < end && !QuitRequested)
             Step(frame);
     }
+
+    /// <summary>Presses the topmost pressable button at this canvas point, the focus moving to it; false when there is none.</summary>
+    public bool PressAt(float x, float y) =>
+        CurrentSceneObject?.ButtonAt(x, y) is { } button && Press(button);
+
+    /// <summary>The current scene's object of this name and type; throws when there is none.</summary>
+    public T Find<T>(string name) where T : class =>
+        CurrentSceneObject?.Find<T>(name)
+        ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} called {name}.");
+
+    /// <summary>The current scene's first component of this type; throws when there is none.</summary>
+    public T Component<T>() where T : SceneComponent =>
+        CurrentSceneObject?.Components.OfType<T>().FirstOrDefault()
+        ?? throw new InvalidOperationException($"Scene {CurrentScene ?? "(none)"} has no {typeof(T).Name} component.");
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// What the native libraries print on their own. By default the window library says only what failed, and the

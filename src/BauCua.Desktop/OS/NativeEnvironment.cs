@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// Sets variables that native libraries read. The runtime keeps its own copy of the environment, so a

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// How soon the C allocator gives freed memory back. Decoded images, glyph atlases and the GL's buffers are

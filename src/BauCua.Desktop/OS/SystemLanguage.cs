@@ -1,4 +1,4 @@
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// The language the system asks for, from the locale variables in POSIX order (LC_ALL, then LC_MESSAGES, then

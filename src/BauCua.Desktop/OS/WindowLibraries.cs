@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// The system libraries the window cannot open without, each with the Debian package that brings it. The

@@ -1,7 +1,7 @@
 using BauCua.Desktop.Input;
 using Raylib_cs;
 
-namespace BauCua.Desktop.Tests.Platform;
+namespace BauCua.Desktop.Tests.Input;
 
 public class KeyNamesTests
 {

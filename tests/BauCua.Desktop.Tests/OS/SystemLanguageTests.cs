@@ -1,6 +1,6 @@
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 
-namespace BauCua.Desktop.Tests.Platform;
+namespace BauCua.Desktop.Tests.OS;
 
 /// <summary>The system's language from the locale variables, the first one set winning: LC_ALL, then LC_MESSAGES, then LANG.</summary>
 public sealed class SystemLanguageTests

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>The most memory this process has held at once, and what it holds now, as the system counts it.</summary>
 internal static class PeakMemory

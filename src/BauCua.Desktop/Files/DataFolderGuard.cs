@@ -1,6 +1,6 @@
 using BauCua.Engine.Files;
 
-namespace BauCua.Desktop.Window;
+namespace BauCua.Desktop.Files;
 
 /// <summary>Takes the data folder's lock for the game's whole run; the game never plays without it.</summary>
 internal static class DataFolderGuard

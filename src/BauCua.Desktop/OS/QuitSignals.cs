@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// Turns a termination signal (SIGTERM, SIGINT, SIGHUP) into the game's own quit: the frame loop sees it on its

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// Checks that an X display can be opened, and that the libraries the window needs are there and offer

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using BauCua.Platform;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop.OS;
 
 /// <summary>
 /// Opens web links with the desktop's opener, handing it the address as one argument and never through a

@@ -1,8 +1,8 @@
 using System.Runtime.Versioning;
-using BauCua.Desktop.Platform;
+using BauCua.Desktop.OS;
 using BauCua.Engine.Headless;
 
-namespace BauCua.Desktop.Tests.Platform;
+namespace BauCua.Desktop.Tests.OS;
 
 [SupportedOSPlatform("linux")]
 public sealed class LinkOpenerTests : IDisposable

@@ -1,7 +1,7 @@
 using BauCua.Engine.Hosting;
 using BauCua.Game.Storage;
 
-namespace BauCua.Desktop.Platform;
+namespace BauCua.Desktop;
 
 /// <summary>The language the game opens in: the command line's (kept as the player's choice), else the one chosen last, else the system's.</summary>
 internal static class LanguageAtStart
