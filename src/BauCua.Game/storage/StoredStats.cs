@@ -14,7 +14,8 @@ internal sealed class StoredStats
     internal const string CreditedKey = "statsCredited";
     internal const string FaceKeyPrefix = "statsFace";
 
-    // In the order of the totals' places (RoundStats.TotalAt).
+    // The face counts come last among the totals' places (RoundStats.TotalAt).
+    private const int firstFace = RoundStats.TotalCount - RoundRecord.SymbolCount;
     private static readonly string[] keyNames = Names();
 
     private readonly KeyWriter[] writers;
@@ -30,7 +31,7 @@ internal sealed class StoredStats
     /// <summary>The totals, as read at the start and added to since.</summary>
     public RoundStats Totals { get; private set; }
 
-    internal static string FaceKey(int symbol) => keyNames[3 + symbol];
+    internal static string FaceKey(int symbol) => keyNames[firstFace + symbol];
 
     /// <summary>What the store holds: each total, negative ones as 0.</summary>
     public static RoundStats Read(ISettingsStore store) => Read(store, new int?[RoundStats.TotalCount]);
@@ -75,7 +76,7 @@ internal sealed class StoredStats
         names[1] = StakedKey;
         names[2] = CreditedKey;
         for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
-            names[3 + symbol] = FaceKeyPrefix + (char)('0' + symbol);
+            names[firstFace + symbol] = FaceKeyPrefix + (char)('0' + symbol);
         return names;
     }
 }
