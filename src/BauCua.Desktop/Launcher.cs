@@ -75,7 +75,7 @@ internal static class Launcher
             PartyKeeping.KeepIn(settings, new PartyFileKeeper(party));
             PartyKeeping.KeepSeatTokensIn(settings, new FileSeatTokens(Path.Combine(dataDir, NetworkLaunch.TokensFile)));
         }
-        var size = WindowFit.BeforeOpening(new WindowMemory(settings).Size);
+        var size = WindowFit.BeforeOpening(WindowMemory.Of(settings).Size);
         var services = GameServices.Start(settings, options, firstScene, log);
         try
         {

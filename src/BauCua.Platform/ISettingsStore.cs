@@ -2,15 +2,13 @@ namespace BauCua.Platform;
 
 /// <summary>
 /// Integers kept between launches. The host flushes the store once at the end of every frame and at quit;
-/// nothing else does. Each key has one writer, the game's owner of it. Owners bind their keys once with
-/// <see cref="Bind"/> and read and write through the handles; the text calls stay for everything else.
+/// nothing else does. Anyone may read; a key is written only through its <see cref="KeyWriter"/>, which the
+/// store hands out once, to the key's owner (<see cref="Claim"/>).
 /// </summary>
 public interface ISettingsStore
 {
     /// <summary>The stored value, or 0 when nothing is stored under the key.</summary>
     int GetInt(string key);
-
-    void SetInt(string key, int value);
 
     bool HasKey(string key);
 
@@ -19,9 +17,14 @@ public interface ISettingsStore
 
     int GetInt(StoreKey key) => GetInt(key.Name);
 
-    void SetInt(StoreKey key, int value) => SetInt(key.Name, value);
-
     bool HasKey(StoreKey key) => HasKey(key.Name);
+
+    /// <summary>
+    /// The writer of <paramref name="key"/>, bound like <see cref="Bind"/>: the only way to change the key. Each
+    /// key is claimed once per store; a second claim throws <see cref="InvalidOperationException"/>, so a key
+    /// cannot have two writers.
+    /// </summary>
+    KeyWriter Claim(string key);
 
     /// <summary>
     /// Raised first by every <see cref="Flush"/>: an owner that gathers a frame's changes writes them here, so

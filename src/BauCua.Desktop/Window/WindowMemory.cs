@@ -1,14 +1,18 @@
+using System.Runtime.CompilerServices;
 using BauCua.Game.Storage;
 using BauCua.Platform;
 
 namespace BauCua.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen state, kept between runs by their owner in the game's store,
-/// <see cref="StoredSettings"/>. Full screen is the same setting the settings screen changes.
+/// The window's size and full-screen state, kept between runs. It owns the size's keys, <c>windowWidth</c> and
+/// <c>windowHeight</c>, which it claims, so it is their only writer; full screen is the player's setting that
+/// the settings screen changes too, so it goes through that setting's owner, <see cref="StoredSettings"/>.
 /// </summary>
-internal sealed class WindowMemory(StoredSettings owner)
+internal sealed class WindowMemory
 {
+    public const string WidthKey = "windowWidth";
+    public const string HeightKey = "windowHeight";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     // The smallest window keeps the smallest text of the scenes at about 12 pixels.
@@ -16,10 +20,26 @@ internal sealed class WindowMemory(StoredSettings owner)
     public const int MinHeight = 576;
     private const int maxSide = 16384;
 
-    /// <summary>The memory of this store's window, through the store's one settings owner.</summary>
-    public WindowMemory(ISettingsStore store)
-        : this(StoredValues.Of(store).Settings)
+    private static readonly ConditionalWeakTable<ISettingsStore, WindowMemory> bound = new();
+
+    private readonly StoredSettings settings;
+    private readonly KeyWriter widthWriter;
+    private readonly KeyWriter heightWriter;
+    private (int Width, int Height) stored;
+
+    private WindowMemory(ISettingsStore store)
     {
+        settings = StoredValues.Of(store).Settings;
+        widthWriter = store.Claim(WidthKey);
+        heightWriter = store.Claim(HeightKey);
+        stored = (store.GetInt(widthWriter.Key), store.GetInt(heightWriter.Key));
+    }
+
+    /// <summary>The window memory of this store, made and bound on the first call for it: one writer of the size's keys.</summary>
+    public static WindowMemory Of(ISettingsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return bound.GetValue(store, static s => new WindowMemory(s));
     }
 
     /// <summary>The remembered window size, or the default when none is kept or it is out of bounds.</summary>
@@ -27,12 +47,12 @@ internal sealed class WindowMemory(StoredSettings owner)
     {
         get
         {
-            var (w, h) = owner.WindowSize;
+            var (w, h) = stored;
             return w is >= MinWidth and <= maxSide && h is >= MinHeight and <= maxSide ? (w, h) : (DefaultWidth, DefaultHeight);
         }
     }
 
-    public bool Fullscreen => owner.Fullscreen;
+    public bool Fullscreen => settings.Fullscreen;
 
     /// <summary>
     /// Keeps the window's size as it is now: not while it is full screen (that is the screen's size, not the
@@ -40,11 +60,13 @@ internal sealed class WindowMemory(StoredSettings owner)
     /// </summary>
     public void RememberSize(int width, int height, bool fullscreen)
     {
-        if (fullscreen || width < MinWidth || height < MinHeight)
+        if (fullscreen || width < MinWidth || height < MinHeight || stored == (width, height))
             return;
-        owner.KeepWindowSize(width, height);
+        stored = (width, height);
+        widthWriter.Set(width);
+        heightWriter.Set(height);
     }
 
     /// <summary>What F11 did: the settings' owner stores it and tells its followers, the settings screen among them.</summary>
-    public void RememberFullscreen(bool fullscreen) => owner.Fullscreen = fullscreen;
+    public void RememberFullscreen(bool fullscreen) => settings.Fullscreen = fullscreen;
 }

@@ -11,7 +11,7 @@ namespace BauCua.Desktop.Window;
 /// </summary>
 internal sealed class WindowSettings(ISettingsStore settings, GameHost host, RaylibAudioSink audio)
 {
-    private readonly WindowMemory memory = new(settings);
+    private readonly WindowMemory memory = WindowMemory.Of(settings);
     private readonly SettingsFollower followed = new(settings);
     private string? titleLanguage;
 

@@ -40,6 +40,18 @@ public sealed class MemorySettingsStore : SlotStore
         }
     }
 
+    /// <summary>
+    /// Puts a value in as a test sets up its case, outside any writer: for keys no owner has claimed (the game's
+    /// owners claim theirs when they are made). A claimed key is refused, as its owner would no longer hold
+    /// what the store does.
+    /// </summary>
+    public void SetInt(string key, int value)
+    {
+        if (IsClaimed(key))
+            throw new InvalidOperationException($"the stored key \"{key}\" has its owner; only its writer changes it");
+        Set(Values.SlotOf(key), value);
+    }
+
     /// <summary>How many times <see cref="Flush"/> was called.</summary>
     public int FlushCount { get; private set; }
 

@@ -24,7 +24,7 @@ public sealed class JsonFileSettingsStore : SlotStore
 
     private const string fileName = "settings.json";
 
-    private readonly StoreSnapshot onDisk = new();
+    private readonly SlotValues onDisk = new();
     // Values that are not whole numbers, by key, as the file wrote them; written back until the key is set.
     private readonly Dictionary<string, string> keptAsIs = new(StringComparer.Ordinal);
     private readonly HashSet<string> namedBadValues = new(StringComparer.Ordinal);
@@ -173,7 +173,7 @@ public sealed class JsonFileSettingsStore : SlotStore
             if (given[key] == 1)
             {
                 Values.TryAdd(key, value);
-                onDisk.Add(key, value);
+                onDisk.TryAdd(key, value);
             }
         }
         foreach (var (key, count) in given)

@@ -27,9 +27,9 @@ internal sealed class SettingsFileWriter
     private readonly ILog log;
     private readonly IFileWrites writes;
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
-    private readonly HandOffWorker<StoreSnapshot> worker;
+    private readonly HandOffWorker<SlotValues> worker;
     // What the file holds as far as this writer knows; only the writer thread touches these after the start.
-    private readonly StoreSnapshot onDisk;
+    private readonly SlotValues onDisk;
     private FileStamp? knownStamp;
     private byte[]? knownBytes;
     private bool warnedWrite;
@@ -37,7 +37,7 @@ internal sealed class SettingsFileWriter
     private volatile bool lastWriteFailed;
     private int writeCount;
 
-    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, StoreSnapshot onDisk, FileStamp? stamp, byte[]? bytes,
+    public SettingsFileWriter(string filePath, ILog log, IFileWrites writes, SlotValues onDisk, FileStamp? stamp, byte[]? bytes,
         IReadOnlyList<KeyValuePair<string, string>> keptAsIs)
     {
         this.filePath = filePath;
@@ -47,7 +47,7 @@ internal sealed class SettingsFileWriter
         this.onDisk = onDisk;
         knownStamp = stamp;
         knownBytes = bytes;
-        worker = new HandOffWorker<StoreSnapshot>("settings writer", Write);
+        worker = new HandOffWorker<SlotValues>("settings writer", Write);
     }
 
     /// <summary>Set once the file must not be written again this session; the values stay in memory.</summary>
@@ -67,7 +67,7 @@ internal sealed class SettingsFileWriter
     /// <summary>Takes a copy of <paramref name="values"/> to write; returns at once.</summary>
     public void Hand(SlotValues values) => worker.Hand(values, static (values, reuse) =>
     {
-        var copy = reuse ?? new StoreSnapshot();
+        var copy = reuse ?? new SlotValues();
         values.CopyTo(copy);
         return copy;
     });
@@ -78,7 +78,7 @@ internal sealed class SettingsFileWriter
     /// <summary>Returns once every copy handed so far is written, or its failure logged; false when <paramref name="timeout"/> passed first.</summary>
     public bool WaitForWrites(TimeSpan timeout) => worker.WaitForAll(timeout);
 
-    private void Write(StoreSnapshot values)
+    private void Write(SlotValues values)
     {
         if (keptOffDisk || values.SameAs(onDisk))
             return;
@@ -110,7 +110,7 @@ internal sealed class SettingsFileWriter
             Interlocked.Increment(ref writeCount);
             knownBytes = content.ToArray();
             knownStamp = written;
-            onDisk.CopyFrom(values);
+            values.CopyTo(onDisk);
             lastWriteFailed = false;
             warnedWrite = false;
         }
@@ -250,14 +250,17 @@ internal sealed class SettingsFileWriter
         }
     }
 
-    private ReadOnlySpan<byte> Serialize(StoreSnapshot values)
+    private ReadOnlySpan<byte> Serialize(SlotValues values)
     {
         buffer.Clear();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            for (int i = 0; i < values.Count; i++)
-                writer.WriteNumber(values.NameAt(i), values.ValueAt(i));
+            for (int slot = 0; slot < values.Count; slot++)
+            {
+                if (values.PresentAt(slot))
+                    writer.WriteNumber(values.NameAt(slot), values.ValueAt(slot));
+            }
             foreach (var (name, raw) in keptAsIs)
             {
                 if (!values.Has(name))

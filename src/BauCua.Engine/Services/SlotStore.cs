@@ -4,11 +4,14 @@ namespace BauCua.Engine.Services;
 
 /// <summary>
 /// A settings store whose values sit in slots: a key's text is looked up once, when an owner binds it, and the
-/// handle reaches its slot from then on. Each store says what a changed value means to it.
+/// handle reaches its slot from then on. Each store says what a changed value means to it. Values change only
+/// through the writers <see cref="Claim"/> hands out, one per key.
 /// </summary>
 public abstract class SlotStore : ISettingsStore
 {
     private protected SlotValues Values { get; } = new();
+
+    private readonly HashSet<string> claimed = new(StringComparer.Ordinal);
 
     public event Action? Flushing;
 
@@ -17,8 +20,6 @@ public abstract class SlotStore : ISettingsStore
         Asked(key);
         return Values.Get(key);
     }
-
-    public void SetInt(string key, int value) => Set(Values.SlotOf(key), value);
 
     public bool HasKey(string key)
     {
@@ -34,9 +35,18 @@ public abstract class SlotStore : ISettingsStore
 
     public int GetInt(StoreKey key) => Values.ValueAt(Values.SlotOf(key));
 
-    public void SetInt(StoreKey key, int value) => Set(Values.SlotOf(key), value);
-
     public bool HasKey(StoreKey key) => Values.PresentAt(Values.SlotOf(key));
+
+    public KeyWriter Claim(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!claimed.Add(key))
+            throw new InvalidOperationException($"the stored key \"{key}\" has a writer already; each key has one owner, which claims it once");
+        return new SlotWriter(this, Bind(key));
+    }
+
+    /// <summary>Whether <paramref name="key"/> has its writer.</summary>
+    private protected bool IsClaimed(string key) => claimed.Contains(key);
 
     public abstract void Flush();
 
@@ -61,4 +71,9 @@ public abstract class SlotStore : ISettingsStore
 
     /// <summary>Lets the owners that gather a frame's changes write them; the first step of every flush.</summary>
     private protected void RaiseFlushing() => Flushing?.Invoke();
+
+    private sealed class SlotWriter(SlotStore store, StoreKey key) : KeyWriter(key)
+    {
+        public override void Set(int value) => store.Set(store.Values.SlotOf(Key), value);
+    }
 }

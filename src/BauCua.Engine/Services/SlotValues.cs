@@ -4,7 +4,8 @@ namespace BauCua.Engine.Services;
 
 /// <summary>
 /// A store's integers by slot: every key gets a slot the first time it is bound or set, in that order, which
-/// is also the order the file lists them in. A bound handle reaches its slot without hashing the text.
+/// is also the order the file lists them in. A bound handle reaches its slot without hashing the text. A copy
+/// of them is what the writer thread writes, and what the file holds as far as the writer knows.
 /// </summary>
 internal sealed class SlotValues
 {
@@ -77,24 +78,57 @@ internal sealed class SlotValues
         Array.Clear(present, 0, Count);
     }
 
-    /// <summary>The present values in slot order.</summary>
-    public IEnumerable<KeyValuePair<string, int>> Present()
-    {
-        for (int slot = 0; slot < Count; slot++)
-        {
-            if (present[slot])
-                yield return KeyValuePair.Create(names[slot], values[slot]);
-        }
-    }
-
-    /// <summary>Copies every present value into <paramref name="copy"/>, reusing its arrays.</summary>
-    public void CopyTo(StoreSnapshot copy)
+    /// <summary>Makes <paramref name="copy"/> hold the present values and no others, reusing its arrays.</summary>
+    public void CopyTo(SlotValues copy)
     {
         copy.Clear();
         for (int slot = 0; slot < Count; slot++)
         {
             if (present[slot])
-                copy.Add(names[slot], values[slot]);
+                copy.Set(copy.SlotLike(this, slot), values[slot]);
         }
+    }
+
+    /// <summary>Whether both hold the same keys with the same values, whatever their slots.</summary>
+    public bool SameAs(SlotValues other)
+    {
+        int held = 0;
+        for (int slot = 0; slot < Count; slot++)
+        {
+            if (!present[slot])
+                continue;
+            held++;
+            int theirs = other.FindLike(this, slot);
+            if (theirs < 0 || !other.present[theirs] || other.values[theirs] != values[slot])
+                return false;
+        }
+        return held == other.PresentCount();
+    }
+
+    private int PresentCount()
+    {
+        int held = 0;
+        for (int slot = 0; slot < Count; slot++)
+        {
+            if (present[slot])
+                held++;
+        }
+        return held;
+    }
+
+    // This table's slot of the key in another table's slot; a copy made from that table keeps its slots, so the
+    // key nearly always stands at the same place.
+    private int FindLike(SlotValues other, int slot)
+    {
+        var name = other.names[slot];
+        if (slot < Count && ReferenceEquals(names[slot], name))
+            return slot;
+        return slotOf.TryGetValue(name, out int found) ? found : -1;
+    }
+
+    private int SlotLike(SlotValues other, int slot)
+    {
+        int found = FindLike(other, slot);
+        return found >= 0 ? found : SlotOf(other.names[slot]);
     }
 }

@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace BauCua.Game.Storage;
 
 /// <summary>
 /// The owner of the player's money in the store: the balance, key <c>playerScore</c>, and the stakes in play,
 /// key <c>stakesInPlay</c> (staked on a turn whose bowl has not been opened yet), and the stakes given back on
-/// leaving a table that the menu has not told of yet, key <c>stakesReturned</c>. It is the only writer of all three.
+/// leaving a table that the menu has not told of yet, key <c>stakesReturned</c>. It claims all three, so it is their only writer.
 /// The table keeps both every frame and at quit; the scores screen reads them.
 /// </summary>
 /// <remarks>
@@ -26,10 +24,9 @@ internal sealed class StoredBalance
     /// <summary>The balance a table starts with when nothing above 0 is stored.</summary>
     internal const int Starting = 5000;
 
-    private readonly ISettingsStore store;
-    private readonly StoreKey balanceKey;
-    private readonly StoreKey stakesKey;
-    private readonly StoreKey returnedKey;
+    private readonly KeyWriter balanceWriter;
+    private readonly KeyWriter stakesWriter;
+    private readonly KeyWriter returnedWriter;
     private int returned;
     private int balance;
     // Whether the store holds the key at all: setting the 0 an absent key reads as still writes it, as a plain store write did.
@@ -38,15 +35,14 @@ internal sealed class StoredBalance
 
     internal StoredBalance(ISettingsStore store)
     {
-        this.store = store;
-        balanceKey = store.Bind(Key);
-        stakesKey = store.Bind(StakesKey);
-        returnedKey = store.Bind(ReturnedKey);
-        returned = Math.Max(0, store.GetInt(returnedKey));
-        balance = store.GetInt(balanceKey);
-        kept = store.HasKey(balanceKey);
+        balanceWriter = store.Claim(Key);
+        stakesWriter = store.Claim(StakesKey);
+        returnedWriter = store.Claim(ReturnedKey);
+        returned = Math.Max(0, store.GetInt(returnedWriter.Key));
+        balance = store.GetInt(balanceWriter.Key);
+        kept = store.HasKey(balanceWriter.Key);
         // Only the game writes it, and never below 0; a hand-edited debt is not money in play.
-        stakesInPlay = Math.Max(0, store.GetInt(stakesKey));
+        stakesInPlay = Math.Max(0, store.GetInt(stakesWriter.Key));
     }
 
     /// <summary>Raised once for every change of <see cref="Balance"/>, with the new value; setting the same value raises nothing.</summary>
@@ -63,7 +59,7 @@ internal sealed class StoredBalance
             bool changed = value != balance;
             balance = value;
             kept = true;
-            Put(balanceKey, value);
+            balanceWriter.Set(value);
             if (changed)
                 Changed?.Invoke(value);
         }
@@ -91,7 +87,7 @@ internal sealed class StoredBalance
         if (amount <= 0)
             return;
         returned = (int)Math.Min((long)returned + amount, int.MaxValue);
-        Put(returnedKey, returned);
+        returnedWriter.Set(returned);
     }
 
     /// <summary>The stakes given back since the menu last said so, and forgets them: the menu says it once.</summary>
@@ -101,7 +97,7 @@ internal sealed class StoredBalance
         if (amount == 0)
             return 0;
         returned = 0;
-        Put(returnedKey, 0);
+        returnedWriter.Set(0);
         return amount;
     }
 
@@ -112,11 +108,6 @@ internal sealed class StoredBalance
         if (newStakesInPlay == stakesInPlay)
             return;
         stakesInPlay = newStakesInPlay;
-        Put(stakesKey, newStakesInPlay);
+        stakesWriter.Set(newStakesInPlay);
     }
-
-    // Every write of this owner goes through here. The one-writer test reads the writing type off the stack,
-    // so this frame is kept: never inlined, and unoptimised so that its call is not turned into a jump.
-    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void Put(StoreKey key, int value) => store.SetInt(key, value);
 }

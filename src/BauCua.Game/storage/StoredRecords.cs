@@ -1,37 +1,31 @@
-using System.Runtime.CompilerServices;
 using BauCua.Game.History;
 
 namespace BauCua.Game.Storage;
 
 /// <summary>
-/// The owner of the records of play in the store: the last rounds (<c>historyCount</c>, <c>historyHead</c>,
-/// <c>historyRing</c>, <c>history{slot}Face{die}</c>, <c>history{slot}Stake{symbol}</c>, <c>history{slot}Credited{symbol}</c>,
-/// <c>history{slot}Kept</c>, <c>history{slot}Time</c>),
-/// the statistics (<c>statsRounds</c>, <c>statsStaked</c>, <c>statsCredited</c>, <c>statsFace{symbol}</c>)
-/// and the best balance (<c>bestScore</c>). It is the only writer of these keys: the history's ring and the
-/// statistics write theirs through it, when it hands them the store. The rounds and statistics of a frame are
-/// written into the store once, as the store starts its flush, however many openings the frame had.
+/// The records of play in the store: the last rounds (through their owner, <see cref="StoredHistory"/>), the
+/// statistics (through theirs, <see cref="StoredStats"/>) and the best balance (<c>bestScore</c>), whose key it
+/// claims, so it is its only writer. The rounds and statistics of a frame are written into the store once, as
+/// the store starts its flush, however many openings the frame had.
 /// </summary>
 internal sealed class StoredRecords
 {
     /// <summary>The store key of the best balance ever kept.</summary>
     internal const string BestKey = "bestScore";
 
-    private readonly ISettingsStore store;
-    private readonly StoreKey bestKey;
-    private readonly RoundHistory history;
-    private RoundStats stats;
+    private readonly KeyWriter bestWriter;
+    private readonly StoredHistory history;
+    private readonly StoredStats stats;
     private int best;
     // Rounds or a reset since the store's last flush.
     private bool unsaved;
 
     internal StoredRecords(ISettingsStore store)
     {
-        this.store = store;
-        bestKey = store.Bind(BestKey);
-        history = RoundHistory.Load(store);
-        stats = RoundStats.Load(store);
-        best = store.GetInt(bestKey);
+        bestWriter = store.Claim(BestKey);
+        history = new StoredHistory(store);
+        stats = new StoredStats(store);
+        best = store.GetInt(bestWriter.Key);
         store.Flushing += SaveUnsaved;
     }
 
@@ -39,13 +33,13 @@ internal sealed class StoredRecords
     public event Action? Changed;
 
     /// <summary>The kept rounds, newest first, at most <see cref="RoundHistory.Capacity"/>.</summary>
-    public IReadOnlyList<RoundRecord> Rounds => history;
+    public IReadOnlyList<RoundRecord> Rounds => history.Rounds;
 
     /// <summary>The newest round, or null before the first.</summary>
-    public RoundRecord? Last => history.Last;
+    public RoundRecord? Last => history.Rounds.Last;
 
     /// <summary>Every opening added up since the last reset.</summary>
-    public IRoundTotals Stats => stats;
+    public IRoundTotals Stats => stats.Totals;
 
     /// <summary>The best balance ever kept, as stored: 0 when none is.</summary>
     public int Best => best;
@@ -57,20 +51,20 @@ internal sealed class StoredRecords
     public void Record(RoundRecord round, int balanceAfter)
     {
         ArgumentNullException.ThrowIfNull(round);
-        history.Add(round);
+        history.Rounds.Add(round);
         Recorded(balanceAfter);
     }
 
     /// <summary>Takes in one opening from the table's own arrays, which are copied: no record is made.</summary>
     public void Record(ReadOnlySpan<int> faces, ReadOnlySpan<int> stakes, ReadOnlySpan<int> credited, bool kept, int minute, int balanceAfter)
     {
-        history.Add(faces, stakes, credited, kept, minute);
+        history.Rounds.Add(faces, stakes, credited, kept, minute);
         Recorded(balanceAfter);
     }
 
     private void Recorded(int balanceAfter)
     {
-        stats.Add(history.Last!);
+        stats.Totals.Add(history.Rounds.Last!);
         unsaved = true;
         RaiseBest(balanceAfter);
         Changed?.Invoke();
@@ -86,9 +80,8 @@ internal sealed class StoredRecords
     /// <summary>Clears the statistics; the rounds and the best balance stay.</summary>
     public void ResetStats()
     {
-        bool wasEmpty = stats.IsEmpty;
-        stats = new RoundStats();
-        // A fresh set writes every total, which also mends a stored total that read as 0 only by clamping.
+        bool wasEmpty = stats.Totals.IsEmpty;
+        stats.Reset();
         unsaved = true;
         if (!wasEmpty)
             Changed?.Invoke();
@@ -99,7 +92,7 @@ internal sealed class StoredRecords
         if (balance <= best)
             return false;
         best = balance;
-        PutBest(balance);
+        bestWriter.Set(balance);
         return true;
     }
 
@@ -108,19 +101,8 @@ internal sealed class StoredRecords
         if (!unsaved)
             return;
         unsaved = false;
-        if (history.Unsaved)
-            SaveHistory();
-        SaveStats();
+        if (history.Rounds.Unsaved)
+            history.Save();
+        stats.Save();
     }
-
-    // Every write of this owner goes through one of these three. The one-writer test reads the writing type off
-    // the stack, so their frames are kept: never inlined, and unoptimised so that their calls are not turned into jumps.
-    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void PutBest(int value) => store.SetInt(bestKey, value);
-
-    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void SaveHistory() => history.Save(store);
-
-    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void SaveStats() => stats.Save(store);
 }

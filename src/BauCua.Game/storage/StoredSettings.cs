@@ -1,13 +1,12 @@
-using System.Runtime.CompilerServices;
 using BauCua.Game.Settings;
 
 namespace BauCua.Game.Storage;
 
 /// <summary>
 /// The owner of the player's settings in the store — <c>musicVolume</c>, <c>soundEffects</c>,
-/// <c>reducedMotion</c>, <c>windowFullscreen</c>, <c>language</c> — and of the window's own keys,
-/// <c>windowWidth</c> and <c>windowHeight</c>: the only writer of all seven. The settings screen and the window's F11 key both change
-/// full screen here, so they cannot disagree; the window follows <see cref="Changed"/> to apply each change.
+/// <c>reducedMotion</c>, <c>windowFullscreen</c>, <c>language</c> — which it claims, so it is their only writer.
+/// The settings screen and the window's F11 key both change full screen here, so they cannot disagree; the
+/// window follows <see cref="Changed"/> to apply each change.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -15,31 +14,34 @@ public sealed class StoredSettings
     public const string SoundEffectsKey = "soundEffects";
     public const string ReducedMotionKey = "reducedMotion";
     public const string FullscreenKey = "windowFullscreen";
-    public const string WindowWidthKey = "windowWidth";
-    public const string WindowHeightKey = "windowHeight";
     public const string LanguageKey = "language";
 
     /// <summary>The language code a stored <see cref="LanguageKey"/> value holds, or null; for readers that do not own the store.</summary>
     public static string? LanguageOf(int stored) => LanguageNumber.ToCode(stored);
 
-    private readonly ISettingsStore store;
+    private readonly KeyWriter volumeWriter;
+    private readonly KeyWriter effectsWriter;
+    private readonly KeyWriter motionWriter;
+    private readonly KeyWriter fullscreenWriter;
+    private readonly KeyWriter languageWriter;
     private PlayerSettings player;
-    private (int Width, int Height) windowSize;
+    private string? language;
 
     internal StoredSettings(ISettingsStore store)
     {
-        this.store = store;
+        volumeWriter = store.Claim(MusicVolumeKey);
+        effectsWriter = store.Claim(SoundEffectsKey);
+        motionWriter = store.Claim(ReducedMotionKey);
+        fullscreenWriter = store.Claim(FullscreenKey);
+        languageWriter = store.Claim(LanguageKey);
         // A key never written reads as its default; a volume out of range as the nearest step; a flag as on when not 0.
         player = new PlayerSettings(
-            store.HasKey(MusicVolumeKey) ? Math.Clamp(store.GetInt(MusicVolumeKey), 0, PlayerSettings.MaxVolume) : PlayerSettings.Defaults.MusicVolume,
-            Flag(store, SoundEffectsKey, PlayerSettings.Defaults.SoundEffects),
-            Flag(store, ReducedMotionKey, PlayerSettings.Defaults.ReducedMotion),
-            Flag(store, FullscreenKey, PlayerSettings.Defaults.Fullscreen));
-        windowSize = (store.GetInt(WindowWidthKey), store.GetInt(WindowHeightKey));
-        language = store.HasKey(LanguageKey) ? LanguageNumber.ToCode(store.GetInt(LanguageKey)) : null;
+            store.HasKey(volumeWriter.Key) ? Math.Clamp(store.GetInt(volumeWriter.Key), 0, PlayerSettings.MaxVolume) : PlayerSettings.Defaults.MusicVolume,
+            Flag(store, effectsWriter, PlayerSettings.Defaults.SoundEffects),
+            Flag(store, motionWriter, PlayerSettings.Defaults.ReducedMotion),
+            Flag(store, fullscreenWriter, PlayerSettings.Defaults.Fullscreen));
+        language = store.HasKey(languageWriter.Key) ? LanguageNumber.ToCode(store.GetInt(languageWriter.Key)) : null;
     }
-
-    private string? language;
 
     /// <summary>
     /// The language the player chose, by its code, or null before any choice (then the system's language is
@@ -54,13 +56,13 @@ public sealed class StoredSettings
             if (value == language)
                 return;
             language = value;
-            Put(LanguageKey, LanguageNumber.Of(value));
+            languageWriter.Set(LanguageNumber.Of(value));
         }
     }
 
     /// <summary>
     /// Raised once for every change of <see cref="Player"/>, with the settings as they are now; a change to equal
-    /// settings raises nothing, nor does the window's size.
+    /// settings raises nothing.
     /// </summary>
     public event Action<PlayerSettings>? Changed;
 
@@ -74,9 +76,6 @@ public sealed class StoredSettings
         set => Change(player with { Fullscreen = value });
     }
 
-    /// <summary>The window size as stored, (0, 0) when none is; whoever sizes the window decides what it accepts.</summary>
-    public (int Width, int Height) WindowSize => windowSize;
-
     /// <summary>Stores <paramref name="wanted"/>, its volume brought within 0 to <see cref="PlayerSettings.MaxVolume"/>; only the settings that differ are written.</summary>
     public void Change(PlayerSettings wanted)
     {
@@ -84,31 +83,16 @@ public sealed class StoredSettings
         if (wanted == player)
             return;
         if (wanted.MusicVolume != player.MusicVolume)
-            Put(MusicVolumeKey, wanted.MusicVolume);
+            volumeWriter.Set(wanted.MusicVolume);
         if (wanted.SoundEffects != player.SoundEffects)
-            Put(SoundEffectsKey, wanted.SoundEffects ? 1 : 0);
+            effectsWriter.Set(wanted.SoundEffects ? 1 : 0);
         if (wanted.ReducedMotion != player.ReducedMotion)
-            Put(ReducedMotionKey, wanted.ReducedMotion ? 1 : 0);
+            motionWriter.Set(wanted.ReducedMotion ? 1 : 0);
         if (wanted.Fullscreen != player.Fullscreen)
-            Put(FullscreenKey, wanted.Fullscreen ? 1 : 0);
+            fullscreenWriter.Set(wanted.Fullscreen ? 1 : 0);
         player = wanted;
         Changed?.Invoke(wanted);
     }
 
-    /// <summary>Stores the window's size.</summary>
-    public void KeepWindowSize(int width, int height)
-    {
-        if (windowSize == (width, height))
-            return;
-        windowSize = (width, height);
-        Put(WindowWidthKey, width);
-        Put(WindowHeightKey, height);
-    }
-
-    private static bool Flag(ISettingsStore store, string key, bool absent) => store.HasKey(key) ? store.GetInt(key) != 0 : absent;
-
-    // Every write of this owner goes through here. The one-writer test reads the writing type off the stack,
-    // so this frame is kept: never inlined, and unoptimised so that its call is not turned into a jump.
-    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
-    private void Put(string key, int value) => store.SetInt(key, value);
+    private static bool Flag(ISettingsStore store, KeyWriter key, bool absent) => store.HasKey(key.Key) ? store.GetInt(key.Key) != 0 : absent;
 }

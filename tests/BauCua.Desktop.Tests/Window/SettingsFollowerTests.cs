@@ -49,7 +49,7 @@ public class SettingsFollowerTests
     [Fact]
     public void A_change_on_the_settings_screen_reaches_the_window_through_the_event_without_reading_the_store()
     {
-        var store = new WriterRecordingStore();
+        var store = new CountingStore();
         var follower = new SettingsFollower(store);
         var host = OpenSettings(store);
         Assert.True(follower.Changed(out var first, out _));
@@ -78,7 +78,7 @@ public class SettingsFollowerTests
     public void F11_and_the_settings_screen_change_the_same_full_screen_and_show_it_alike()
     {
         var store = new MemorySettingsStore();
-        var window = new WindowMemory(store);
+        var window = WindowMemory.Of(store);
         var follower = new SettingsFollower(store);
         var host = OpenSettings(store);
         follower.Changed(out _, out _);

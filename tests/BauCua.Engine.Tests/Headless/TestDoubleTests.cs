@@ -38,12 +38,12 @@ public sealed class TestDoubleTests
     public void The_memory_store_flushes_and_reports_past_its_first_64_bound_keys()
     {
         var store = new MemorySettingsStore([new("playerScore", 10)]);
-        var keys = Enumerable.Range(0, 100).Select(i => store.Bind($"key{i}")).ToList();
+        var keys = Enumerable.Range(0, 100).Select(i => store.Claim($"key{i}")).ToList();
 
         store.Flush();
         Assert.Equal(new Dictionary<string, int> { ["playerScore"] = 10 }, store.Flushed);
 
-        store.SetInt(keys[99], 7);
+        keys[99].Set(7);
         store.Flush();
         Assert.Equal(7, store.Flushed["key99"]);
         Assert.Equal(1, store.WriteCount);

@@ -1,11 +1,12 @@
-using BauCua.Game;
-using BauCua.Testing;
 using BauCua.Engine.Headless;
 using BauCua.Engine.Services;
+using BauCua.Game;
 using BauCua.Game.History;
+using BauCua.Game.Storage;
 using BauCua.Game.Table;
 using BauCua.Game.Tests.Support;
 using BauCua.Platform;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.History;
 
@@ -27,7 +28,7 @@ public class HistoryPersistenceTests
         restarted.LoadScene("ChoiNgay");
         Assert.Equal(2, restarted.Component<choi>().Rounds.Count);
         Assert.Equal(shown[0], restarted.Find<ITextLabel>("historyNet0").Text);
-        Assert.Equal(2, RoundStats.Load(t.Store).Rounds);
+        Assert.Equal(2, StoredStats.Read(t.Store).Rounds);
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public class HistoryPersistenceTests
             Assert.Equal(played.Faces, kept.Faces);
             Assert.Equal(played.Stakes, kept.Stakes);
             Assert.Equal(played.Credited, kept.Credited);
-            RoundStats stats = RoundStats.Load(store);
+            RoundStats stats = StoredStats.Read(store);
             Assert.Equal((1, 10, (int)played.CreditedTotal), (stats.Rounds, stats.Staked, stats.Credited));
             Assert.Empty(log.Warnings);
         }
@@ -81,40 +82,47 @@ public class HistoryPersistenceTests
     [InlineData("historyHead", -1, 0)]
     public void A_damaged_history_loads_the_rounds_before_the_damage(string key, int value, int loaded)
     {
-        var store = new MemorySettingsStore();
-        var history = new RoundHistory();
-        history.Add(new RoundRecord([0, 1, 2], [10, 0, 0, 0, 0, 0], [20, 0, 0, 0, 0, 0]));
-        history.Add(new RoundRecord([3, 4, 5], [0, 0, 0, 5, 0, 0], [0, 0, 0, 10, 0, 0]));
-        history.Save(store);
+        var saved = new MemorySettingsStore();
+        var history = new StoredHistory(saved);
+        history.Rounds.Add(new RoundRecord([0, 1, 2], [10, 0, 0, 0, 0, 0], [20, 0, 0, 0, 0, 0]));
+        history.Rounds.Add(new RoundRecord([3, 4, 5], [0, 0, 0, 5, 0, 0], [0, 0, 0, 10, 0, 0]));
+        history.Save();
+        saved.Flush();
 
+        // The file damaged by hand between two runs.
+        var store = new MemorySettingsStore(saved.Flushed);
         store.SetInt(key, value);
 
-        Assert.Equal(loaded, RoundHistory.Load(store).Rounds.Count);
+        Assert.Equal(loaded, StoredHistory.Read(store).Rounds.Count);
     }
 
     [Fact]
     public void The_ring_keeps_the_newest_hundred_through_wrapping_and_restarts_and_needs_its_newest_slot()
     {
         var store = new MemorySettingsStore();
-        var history = new RoundHistory();
+        var history = new StoredHistory(store);
         for (int n = 1; n <= 230; n++)
         {
-            history.Add(new RoundRecord([n % 6, 0, 1], [n, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 2 * n], minute: n));
-            history.Save(store);
+            history.Rounds.Add(new RoundRecord([n % 6, 0, 1], [n, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 2 * n], minute: n));
+            history.Save();
             // Restarts before, at and after the first wrap carry on the same ring.
             if (n is 40 or 100 or 170)
-                history = RoundHistory.Load(store);
+            {
+                store.Flush();
+                store = new MemorySettingsStore(store.Flushed);
+                history = new StoredHistory(store);
+            }
         }
 
-        RoundHistory loaded = RoundHistory.Load(store);
+        RoundHistory loaded = StoredHistory.Read(store);
         Assert.Equal(Enumerable.Range(131, 100).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
         Assert.Equal(history.Rounds.Select(r => r.Credited[5]), loaded.Rounds.Select(r => r.Credited[5]));
         Assert.Equal(Enumerable.Range(131, 100).Reverse(), loaded.Rounds.Select(r => r.Minute));
         Assert.Equal(230 % 6, loaded.Last?.Faces[0]);
 
         store.Flush();
-        var headless = new MemorySettingsStore(store.Flushed.Where(kv => kv.Key != RoundHistory.HeadKey));
-        Assert.Empty(RoundHistory.Load(headless).Rounds);
+        var headless = new MemorySettingsStore(store.Flushed.Where(kv => kv.Key != StoredHistory.HeadKey));
+        Assert.Empty(StoredHistory.Read(headless).Rounds);
     }
 
     // A file from before the ring grew: ten slots, the newest in slot 3, no times and no ring size.
@@ -135,16 +143,17 @@ public class HistoryPersistenceTests
         }
         var store = new MemorySettingsStore(old);
 
-        RoundHistory loaded = RoundHistory.Load(store);
+        var owner = new StoredHistory(store);
+        RoundHistory loaded = owner.Rounds;
         Assert.Equal(Enumerable.Range(1, 10).Reverse(), loaded.Rounds.Select(r => r.Stakes[0]));
         Assert.All(loaded.Rounds, r => Assert.Null(r.When));
 
         loaded.Add(new RoundRecord([1, 1, 1], [11, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 0], minute: RoundRecord.MinuteOf(new DateTime(2026, 12, 30, 10, 16, 0))));
-        loaded.Save(store);
-        RoundHistory again = RoundHistory.Load(store);
+        owner.Save();
+        RoundHistory again = StoredHistory.Read(store);
         Assert.Equal(Enumerable.Range(1, 11).Reverse(), again.Rounds.Select(r => r.Stakes[0]));
         Assert.Equal(new DateTime(2026, 12, 30, 10, 16, 0), again.Last?.When);
-        Assert.Equal(RoundHistory.Capacity, store.GetInt(store.Bind(RoundHistory.RingKey)));
+        Assert.Equal(RoundHistory.Capacity, store.GetInt(store.Bind(StoredHistory.RingKey)));
     }
 
     private static void PlayTwoRounds(TableFixture t)

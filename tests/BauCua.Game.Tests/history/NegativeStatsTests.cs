@@ -1,5 +1,6 @@
 using BauCua.Engine.Headless;
 using BauCua.Game.History;
+using BauCua.Game.Storage;
 
 namespace BauCua.Game.Tests.History;
 
@@ -12,11 +13,11 @@ public class NegativeStatsTests
     [InlineData(int.MinValue)]
     public void Negative_stored_totals_load_as_0_and_count_up_from_there(int stored)
     {
-        var keys = new[] { RoundStats.RoundsKey, RoundStats.StakedKey, RoundStats.CreditedKey }
-            .Concat(Enumerable.Range(0, RoundRecord.SymbolCount).Select(RoundStats.FaceKey));
+        var keys = new[] { StoredStats.RoundsKey, StoredStats.StakedKey, StoredStats.CreditedKey }
+            .Concat(Enumerable.Range(0, RoundRecord.SymbolCount).Select(StoredStats.FaceKey));
         var store = new MemorySettingsStore(keys.Select(k => new KeyValuePair<string, int>(k, stored)));
 
-        RoundStats stats = RoundStats.Load(store);
+        RoundStats stats = StoredStats.Read(store);
 
         Assert.Equal((0, 0, 0, 0L), (stats.Rounds, stats.Staked, stats.Credited, stats.Net));
         Assert.All(stats.FaceCounts, count => Assert.Equal(0, count));

@@ -27,7 +27,7 @@ public class RoundStatsTests
         // The rounds go into the store as it flushes, with the frame's other values.
         t.Store.Flush();
 
-        RoundStats stats = RoundStats.Load(t.Store);
+        RoundStats stats = StoredStats.Read(t.Store);
         Assert.Equal(2, stats.Rounds);
         Assert.Equal(200, stats.Staked);
         Assert.Equal(300, stats.Credited);
@@ -54,16 +54,16 @@ public class RoundStatsTests
     public void Totals_stop_at_the_largest_integer_instead_of_wrapping()
     {
         var store = new MemorySettingsStore();
-        store.SetInt(RoundStats.RoundsKey, int.MaxValue);
-        store.SetInt(RoundStats.StakedKey, int.MaxValue - 5);
-        store.SetInt(RoundStats.CreditedKey, int.MaxValue - 1);
-        store.SetInt(RoundStats.FaceKey(choi.Nai), int.MaxValue);
-        RoundStats stats = RoundStats.Load(store);
+        store.SetInt(StoredStats.RoundsKey, int.MaxValue);
+        store.SetInt(StoredStats.StakedKey, int.MaxValue - 5);
+        store.SetInt(StoredStats.CreditedKey, int.MaxValue - 1);
+        store.SetInt(StoredStats.FaceKey(choi.Nai), int.MaxValue);
+        var stats = new StoredStats(store);
 
-        stats.Add(new RoundRecord([5, 5, 5], [0, 0, 0, 0, 0, 100], [0, 0, 0, 0, 0, 400]));
-        stats.Save(store);
+        stats.Totals.Add(new RoundRecord([5, 5, 5], [0, 0, 0, 0, 0, 100], [0, 0, 0, 0, 0, 400]));
+        stats.Save();
 
-        RoundStats again = RoundStats.Load(store);
+        RoundStats again = StoredStats.Read(store);
         Assert.Equal(int.MaxValue, again.Rounds);
         Assert.Equal(int.MaxValue, again.Staked);
         Assert.Equal(int.MaxValue, again.Credited);

@@ -1,11 +1,12 @@
-using BauCua.Game;
-using BauCua.Testing;
 using BauCua.Engine.Headless;
+using BauCua.Game;
 using BauCua.Game.History;
 using BauCua.Game.Menu;
 using BauCua.Game.Scores;
+using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
 using BauCua.Platform;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Scores;
 
@@ -16,7 +17,11 @@ public class StatsBoardTests
     private static (HeadlessHost Host, MemorySettingsStore Store) OpenTop(RoundStats stats)
     {
         var store = new MemorySettingsStore();
-        stats.Save(store);
+        store.SetInt(StoredStats.RoundsKey, stats.Rounds);
+        store.SetInt(StoredStats.StakedKey, stats.Staked);
+        store.SetInt(StoredStats.CreditedKey, stats.Credited);
+        for (int symbol = 0; symbol < RoundRecord.SymbolCount; symbol++)
+            store.SetInt(StoredStats.FaceKey(symbol), stats.FaceCounts[symbol]);
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
         host.LoadScene("Top");
         return (host, store);
@@ -69,7 +74,7 @@ public class StatsBoardTests
         host.RunFor(StatsBoard.ConfirmTime.TotalSeconds + 0.1);
         Assert.False(board.Confirming);
         Assert.Equal("Xóa thống kê", host.Find<ITextLabel>("txtReset").Text);
-        Assert.Equal(2, RoundStats.Load(store).Rounds);
+        Assert.Equal(2, StoredStats.Read(store).Rounds);
 
         host.Press("btnResetStats");
         host.RunFor(1);
@@ -77,10 +82,10 @@ public class StatsBoardTests
         // The reset goes into the store as it flushes.
         store.Flush();
 
-        RoundStats cleared = RoundStats.Load(store);
+        RoundStats cleared = StoredStats.Read(store);
         Assert.Equal((0, 0, 0, 0L), (cleared.Rounds, cleared.Staked, cleared.Credited, cleared.DiceSeen));
         host.Step(1.0 / 60);
-        Assert.Equal(0, store.Flushed[RoundStats.RoundsKey]);
+        Assert.Equal(0, store.Flushed[StoredStats.RoundsKey]);
         Assert.Equal("0", host.Find<ITextLabel>("txtRounds").Text);
         Assert.Equal("Đã xóa thống kê. Lịch sử ván vẫn giữ (nút Lịch sử ở bàn).", host.Find<ITextLabel>("txtResetNote").Text);
         Assert.False(board.Confirming);

@@ -1,5 +1,6 @@
 using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Storage;
 

@@ -1,6 +1,7 @@
 using BauCua.Game.History;
 using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Storage;
 
@@ -11,8 +12,8 @@ public class StoredRecordsTests
     [Fact]
     public void Negative_stored_statistics_read_as_0_and_an_absent_best_as_0()
     {
-        var store = new CountingStore((RoundStats.RoundsKey, -3), (RoundStats.StakedKey, -100), (RoundStats.FaceKey(2), -1),
-            (RoundStats.CreditedKey, 40));
+        var store = new CountingStore((StoredStats.RoundsKey, -3), (StoredStats.StakedKey, -100), (StoredStats.FaceKey(2), -1),
+            (StoredStats.CreditedKey, 40));
         var records = StoredValues.Of(store).Records;
 
         Assert.Equal((0, 0, 40, 0L), (records.Stats.Rounds, records.Stats.Staked, records.Stats.Credited, records.Stats.DiceSeen));
@@ -37,8 +38,8 @@ public class StoredRecordsTests
         Assert.Equal(5200, records.Best);
         // What a restart reads back, once the store has flushed.
         store.Flush();
-        Assert.Single(RoundHistory.Load(store));
-        Assert.Equal(1, RoundStats.Load(store).Rounds);
+        Assert.Single(StoredHistory.Read(store));
+        Assert.Equal(1, StoredStats.Read(store).Rounds);
         Assert.Contains(StoredRecords.BestKey, store.Writes);
     }
 
@@ -76,6 +77,6 @@ public class StoredRecordsTests
         Assert.Equal((0, 0L), (records.Stats.Rounds, records.Stats.DiceSeen));
         Assert.Single(records.Rounds);
         store.Flush();
-        Assert.Equal(0, RoundStats.Load(store).Rounds);
+        Assert.Equal(0, StoredStats.Read(store).Rounds);
     }
 }

@@ -1,6 +1,7 @@
 using BauCua.Game.Settings;
 using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Storage;
 
@@ -13,7 +14,6 @@ public class StoredSettingsTests
 
         Assert.Equal(PlayerSettings.Defaults, settings.Player);
         Assert.Equal((8, true, false, false), (settings.Player.MusicVolume, settings.Player.SoundEffects, settings.Player.ReducedMotion, settings.Fullscreen));
-        Assert.Equal((0, 0), settings.WindowSize);
     }
 
     [Theory]
@@ -53,21 +53,5 @@ public class StoredSettingsTests
         Assert.Equal([StoredSettings.MusicVolumeKey, StoredSettings.ReducedMotionKey, StoredSettings.FullscreenKey, StoredSettings.MusicVolumeKey], store.Writes);
         Assert.Equal(PlayerSettings.MaxVolume, store.GetInt(StoredSettings.MusicVolumeKey));
         Assert.Equal(1, store.GetInt(StoredSettings.FullscreenKey));
-    }
-
-    [Fact]
-    public void The_window_size_is_kept_without_telling_the_settings_followers()
-    {
-        var store = new CountingStore();
-        var settings = StoredValues.Of(store).Settings;
-        var told = 0;
-        settings.Changed += _ => told++;
-
-        settings.KeepWindowSize(1600, 900);
-        settings.KeepWindowSize(1600, 900);
-
-        Assert.Equal((1600, 900), settings.WindowSize);
-        Assert.Equal([StoredSettings.WindowWidthKey, StoredSettings.WindowHeightKey], store.Writes);
-        Assert.Equal(0, told);
     }
 }

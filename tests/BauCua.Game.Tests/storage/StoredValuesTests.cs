@@ -1,6 +1,7 @@
+using BauCua.Engine.Headless;
 using BauCua.Game.Storage;
 using BauCua.Game.Tests.Support;
-using BauCua.Engine.Headless;
+using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Storage;
 
@@ -30,7 +31,6 @@ public class StoredValuesTests
         {
             owners.Balance.Balance = 700;
             _ = owners.Balance.TableStart + owners.Settings.Player.MusicVolume + owners.Records.Stats.Rounds + owners.Records.Best;
-            _ = owners.Settings.WindowSize;
         }
 
         Assert.True(readsWhenBound > 0);
