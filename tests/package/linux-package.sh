@@ -72,9 +72,11 @@ options=$("$package/BauCua" --help | sed -n 's/^  \(--[a-z][a-z0-9-]*\).*/\1/p')
 check "--help lists options" test "$(wc -w <<< "$options")" -ge 10
 check "--help names the data folder" grep -q "kept in $home/share/baucua" <<< "$(XDG_DATA_HOME=$home/share "$package/BauCua" --help)"
 names_every_option() { # FILE: fish names an option as "-l name", roff writes its dashes as \-
-    local option
+    # Read once, not piped: grep -q leaving early would kill sed mid-write, which pipefail counts as a failure.
+    local option text
+    text=$(sed 's/\\-/-/g' "$1")
     for option in $options; do
-        sed 's/\\-/-/g' "$1" | grep -q -e "$option" -e "-l ${option#--} " || { echo "    $1 lacks $option"; return 1; }
+        grep -q -e "$option" -e "-l ${option#--} " <<< "$text" || { echo "    $1 lacks $option"; return 1; }
     done
 }
 for file in "${completions[@]}" share/man/man6/baucua.6; do
