@@ -7,25 +7,19 @@ public sealed partial class choi
     internal const string LossText = "Thua: -";
     internal const string WinText = "Thắng: ";
 
-    /// <summary>
-    /// What one opening of the bowl found on the table and what it credited; its banners report from it. Kept
-    /// for reuse: a record is taken again once no banner holds it and a newer opening has replaced it.
-    /// </summary>
+    /// <summary>What one opening of the bowl found on the table and what it credited; its banners report from it.</summary>
     private sealed class OpeningRecord
     {
-        public int StakeTotal { get; set; }
+        public int StakeTotal { get; init; }
 
         public int Credited { get; set; }
 
         /// <summary>Whether the opening's generator credited its returns; when not, the house kept every stake.</summary>
         public bool Settled { get; set; }
-        /// <summary>Banners waiting to report this opening.</summary>
-        public int Holders { get; set; }
     }
 
     /// <summary>The banner reports the opening that started it, not whatever the fields hold half a second later.</summary>
     private OpeningRecord opening = new();
-    private readonly List<OpeningRecord> openingRecords = [];
 
     /// <summary>The last opening's stake on each symbol, by symbol id; the round record copies it.</summary>
     private readonly int[] openingStakes = new int[squares.Length];
@@ -40,34 +34,7 @@ public sealed partial class choi
             openingStakes[symbol] = squares[symbol].Stake(this);
             openingReturns[symbol] = 0;
         }
-        opening = FreeOpeningRecord();
-        opening.StakeTotal = StakesOnTable();
-        opening.Credited = 0;
-        opening.Settled = false;
-    }
-
-    private OpeningRecord FreeOpeningRecord()
-    {
-        foreach (OpeningRecord record in openingRecords)
-        {
-            if (record.Holders == 0 && !ReferenceEquals(record, opening))
-                return record;
-        }
-        var made = new OpeningRecord();
-        openingRecords.Add(made);
-        return made;
-    }
-
-    private OpeningRecord HoldOpening()
-    {
-        opening.Holders++;
-        return opening;
-    }
-
-    private static void ReleaseOpening(OpeningRecord? held)
-    {
-        if (held is not null)
-            held.Holders--;
+        opening = new OpeningRecord { StakeTotal = StakesOnTable() };
     }
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>

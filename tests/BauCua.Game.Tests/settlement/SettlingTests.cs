@@ -135,6 +135,24 @@ public sealed class SettlingTests
     }
 
     [Fact]
+    public void Two_openings_closer_than_the_banner_s_wait_each_get_their_own_banner()
+    {
+        using TableFixture t = Tables.New(5000);
+        t.Stake("10k", "Tom");
+        t.ForcedPair(choi.Bau, choi.Tom, choi.Tom);
+        t.Step(0.2);
+        t.Stake("10k", "Ga");
+        t.ForcedPair(choi.Bau, choi.Tom, choi.Tom);
+
+        t.Step(0.35);
+        Assert.Equal("Thắng: 30", t.Label("txtScoreAnthua").Text);
+        Assert.Equal(2, t.Audio.PlayCount("nhain"));
+        t.Step(0.2);
+        Assert.Equal("Thua: -10", t.Label("txtScoreAnthua").Text);
+        Assert.Equal(4, t.Audio.PlayCount("nhain"));
+    }
+
+    [Fact]
     public void The_banner_stays_until_it_is_closed()
     {
         using TableFixture t = Tables.New(5000);

@@ -61,7 +61,7 @@ public class WholeTurnTests
     }
 
     [Fact]
-    public void A_players_turn_makes_no_managed_object_once_the_table_has_played_one()
+    public void A_players_turn_makes_nothing_but_its_timed_sequences_once_the_table_has_played_one()
     {
         // The real random source: the scripted one notes down every draw.
         var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], new MemorySettingsStore([new(choi.SCORE, 5000)]),
@@ -90,10 +90,32 @@ public class WholeTurnTests
         Turn();
         host.RecordedAudio.Clear();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Turn();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long turn = Allocated(Turn);
         Assert.Equal(3, host.Component<choi>().Rounds.Count);
+
+        // Each run of a timed sequence is one small object, and an opening keeps one record for its banner:
+        // three chips' waits, the shake's sound and lock, the opening's burst, banner and settling wait.
+        var table = host.Component<choi>();
+        long sequences = Allocated(() =>
+        {
+            table.timer();
+            table.timer();
+            table.timer();
+            table.lac();
+            table.ancon();
+            table.timecouter3();
+            table.tienlai();
+            table.timer9();
+            table.BeginOpening();
+        });
+        Assert.True(sequences > 0);
+        Assert.Equal(sequences, turn);
+    }
+
+    private static long Allocated(Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
