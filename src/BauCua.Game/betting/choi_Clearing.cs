@@ -10,8 +10,7 @@ public sealed partial class choi
 #pragma warning restore IDE1006
     {
         HideAll(ivTienBau);
-        betBau = betCua = betTom = betCa = betGa = betNai = 0;
-        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = CounterAfterClearing;
+        Stakes.Clear();
         HideMisses();
         HideAll(ivTienCua);
         HideAll(ivTienTom);

@@ -39,11 +39,11 @@ public sealed partial class choi
     {
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
-            openingStakes[symbol] = squares[symbol].Stake(this);
+            openingStakes[symbol] = Stakes.StakeOn(symbol);
             openingReturns[symbol] = 0;
         }
         opening = FreeOpeningRecord();
-        opening.StakeTotal = StakesOnTable();
+        opening.StakeTotal = Stakes.OnTable();
         opening.Credited = 0;
         opening.Settled = false;
     }
@@ -75,7 +75,7 @@ public sealed partial class choi
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
     internal void SettleTurn()
     {
-        int total = TotalReturn();
+        int total = Returns.Total();
         int before = balance;
         if (total <= 0)
         {
@@ -97,7 +97,7 @@ public sealed partial class choi
         int left = credited;
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
-            int part = Math.Clamp(squares[symbol].Return(this), 0, Math.Max(left, 0));
+            int part = Math.Clamp(Returns.Of(symbol), 0, Math.Max(left, 0));
             openingReturns[symbol] += part;
             left -= part;
         }

@@ -11,12 +11,12 @@ public sealed partial class choi
     {
         if (!Platform.Application.OperatorAllowed)
             return;
-        bien = !bien;
+        Switches.ToggleOperatorMode();
         ShowPairCaption();
     }
 
 #pragma warning disable IDE1006 // the game's own names
-    public void moCT() => bien2 = !bien2;
+    public void moCT() => Switches.ToggleSecond();
 
     /// <summary>Closes the result banner.</summary>
     public void tatbang() => bangwin.Visible = false;
