@@ -29,19 +29,10 @@ public sealed partial class choi
     private OpeningRecord opening = new();
     private readonly List<OpeningRecord> openingRecords = [];
 
-    /// <summary>The last opening's stake on each symbol, by symbol id; the round record copies it.</summary>
-    private readonly int[] openingStakes = new int[squares.Length];
-    /// <summary>What the last opening credited on each symbol, by symbol id; the round record copies it.</summary>
-    private readonly int[] openingReturns = new int[squares.Length];
-
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
     internal void BeginOpening()
     {
-        for (int symbol = 0; symbol < squares.Length; symbol++)
-        {
-            openingStakes[symbol] = Stakes.StakeOn(symbol);
-            openingReturns[symbol] = 0;
-        }
+        Round.Begin(Stakes);
         opening = FreeOpeningRecord();
         opening.StakeTotal = Stakes.OnTable();
         opening.Credited = 0;
@@ -98,7 +89,7 @@ public sealed partial class choi
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
             int part = Math.Clamp(Returns.Of(symbol), 0, Math.Max(left, 0));
-            openingReturns[symbol] += part;
+            Round.Credit(symbol, part);
             left -= part;
         }
     }

@@ -17,6 +17,9 @@ public sealed partial class choi
     /// <summary>The six returns of the last payout.</summary>
     internal ReturnsState Returns { get; } = new();
 
+    /// <summary>What the last opening found and credited, for its round record.</summary>
+    internal RoundState Round { get; } = new();
+
     /// <summary>The generators' draws, the faces of the last opening and the die-forcing step.</summary>
     internal DiceState Dice { get; } = new();
 

@@ -8,11 +8,11 @@ namespace BauCua.Game.Tests.Support;
 /// </summary>
 public static class ChoiState
 {
-    public static int[] Stakes(this choi c) => [c.betBau, c.betCua, c.betTom, c.betCa, c.betGa, c.betNai];
+    public static int[] StakesBySymbol(this choi c) => [c.betBau, c.betCua, c.betTom, c.betCa, c.betGa, c.betNai];
 
-    public static int[] Counters(this choi c) => [c.chipsBau, c.chipsCua, c.chipsTom, c.chipsCa, c.chipsGa, c.chipsNai];
+    public static int[] CountersBySymbol(this choi c) => [c.chipsBau, c.chipsCua, c.chipsTom, c.chipsCa, c.chipsGa, c.chipsNai];
 
-    public static int[] Returns(this choi c) => [c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai];
+    public static int[] ReturnsBySymbol(this choi c) => [c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai];
 
     /// <summary>Stakes by symbol id, placed without chips.</summary>
     public static void SetStakes(this choi c, params int[] stakes)

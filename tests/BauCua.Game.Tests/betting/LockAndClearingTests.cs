@@ -64,8 +64,8 @@ public sealed class LockAndClearingTests
 
         Assert.All(AllSlots(t), slot => Assert.False(slot.Visible, "a chip slot still shows"));
         Assert.Empty(t.ShownHighlights());
-        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
-        Assert.Equal([1, 1, 1, 1, 1, 1], c.Counters());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.StakesBySymbol());
+        Assert.Equal([1, 1, 1, 1, 1, 1], c.CountersBySymbol());
         Assert.Equal(balance, choi.balance);
     }
 
@@ -97,7 +97,7 @@ public sealed class LockAndClearingTests
 
         Assert.All(Tables.SymbolNames, s => Assert.Empty(t.ShownSlots(s)));
         Assert.Empty(t.ShownHighlights());
-        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.StakesBySymbol());
         Assert.True(c.readyToOpen);
     }
 

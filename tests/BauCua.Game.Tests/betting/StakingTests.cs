@@ -224,8 +224,8 @@ public sealed class StakingTests
         Assert.Equal(["hutca", "ivWinBau"], t.ShownHighlights());
 
         t.Stake("10k", "Tom");
-        Assert.Equal([0, 0, 10, 0, 0, 0], c.Stakes());
-        Assert.Equal([1, 1, 1, 1, 1, 1], c.Counters());
+        Assert.Equal([0, 0, 10, 0, 0, 0], c.StakesBySymbol());
+        Assert.Equal([1, 1, 1, 1, 1, 1], c.CountersBySymbol());
         Assert.Equal([0], t.ShownSlots("Tom"));
         Assert.Empty(t.ShownSlots("Bau"));
         Assert.Empty(t.ShownSlots("Ca"));
@@ -243,7 +243,7 @@ public sealed class StakingTests
         t.Stake("20k", "Nai");
         t.Stake("5k", "Cua", times: 3);
 
-        Assert.Equal([0, 15, 0, 0, 0, 20], c.Stakes());
+        Assert.Equal([0, 15, 0, 0, 0, 20], c.StakesBySymbol());
         Assert.Equal([1], t.ShownSlots("Nai"));
     }
 
@@ -273,7 +273,7 @@ public sealed class StakingTests
         t.Press("btnTom");
         c.placeStake(choi.Ga);
         Assert.Equal(5000, choi.balance);
-        Assert.Equal([0, 0, 100, 0, 0, 0], c.Stakes());
+        Assert.Equal([0, 0, 100, 0, 0, 0], c.StakesBySymbol());
 
         t.Step(1.1);
         t.Press("btnTom");

@@ -29,8 +29,8 @@ public sealed class CancelTests
         t.Step(0.2);
         Assert.Empty(t.ShownSlots("Bau"));
         Assert.Empty(t.ShownSlots("Tom"));
-        Assert.Equal(new int[6], c.Stakes());
-        Assert.Equal(new int[6], c.Counters());
+        Assert.Equal(new int[6], c.StakesBySymbol());
+        Assert.Equal(new int[6], c.CountersBySymbol());
         Assert.Equal(StakeLock.Open, c.Turn.Lock);
         Assert.Equal(500, choi.balance);
         // The turn goes on.
@@ -60,7 +60,7 @@ public sealed class CancelTests
         Assert.True(c.txtNotice.Visible, moment);
         Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", c.txtNotice.Text);
         Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));
-        Assert.Equal(new int[6], c.Stakes());
+        Assert.Equal(new int[6], c.StakesBySymbol());
         Assert.Equal(StakeLock.Open, c.Turn.Lock);
         Assert.True(t.Button("btnHuy").Interactable, moment);
 

@@ -29,7 +29,7 @@ public sealed class MoneyConservationTests
         for (int step = 0; step < 500; step++)
         {
             int before = choi.balance;
-            int onTable = c.Stakes().Sum();
+            int onTable = c.StakesBySymbol().Sum();
             int action = script.Next(10);
             if (action < 5)
             {
@@ -38,7 +38,7 @@ public sealed class MoneyConservationTests
                 t.Press("btn" + Tables.SymbolNames[script.Next(6)]);
                 // The first accepted click after an opening drops the settled stakes first.
                 bool cleared = opened && c.Turn.Phase == TurnPhase.TakingStakes;
-                int stake = c.Stakes().Sum() - (cleared ? 0 : onTable);
+                int stake = c.StakesBySymbol().Sum() - (cleared ? 0 : onTable);
                 placed += stake;
                 // Opened stakes leave the table only through a clearing or a shake, so a placed chip starts a new turn.
                 settled &= !cleared && stake == 0;
@@ -55,7 +55,7 @@ public sealed class MoneyConservationTests
                     continue;
                 }
                 // Operator mode is off, so every forced-pair opening runs the paying generator.
-                int credit = forcedPair || payingHour ? ExpectedReturn(c.Stakes(), c.faces) : 0;
+                int credit = forcedPair || payingHour ? ExpectedReturn(c.StakesBySymbol(), c.faces) : 0;
                 credited += credit;
                 settled = true;
                 Assert.Equal(before + credit, choi.balance);
@@ -70,7 +70,7 @@ public sealed class MoneyConservationTests
                 t.Frames(1);
                 before = choi.balance;
                 // Only stakes the bowl has not been opened on yet, and once per cancel.
-                int refund = settled || c.Stakes.CancelPending ? 0 : c.Stakes().Sum();
+                int refund = settled || c.Stakes.CancelPending ? 0 : c.StakesBySymbol().Sum();
                 Assert.Equal(!c.Stakes.CancelPending, t.Press("btnHuy"));
                 refunded += refund;
                 Assert.Equal(before + refund, choi.balance);

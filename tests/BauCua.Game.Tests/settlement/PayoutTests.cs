@@ -30,7 +30,7 @@ public sealed class PayoutTests
         int[] d = Dice(dice);
         Openings.PayEachSymbol(c, d[0], d[1], d[2]);
 
-        Assert.Equal(Amounts(returns), c.Returns());
+        Assert.Equal(Amounts(returns), c.ReturnsBySymbol());
         Assert.Equal(Names(shown), t.ShownHighlights());
     }
 
@@ -54,7 +54,7 @@ public sealed class PayoutTests
         Openings.SetFaces(c, d[0], d[1], d[2]);
         Openings.PaySingleOperation(c);
 
-        Assert.Equal([winBau, untouched, untouched, untouched, untouched, untouched], c.Returns());
+        Assert.Equal([winBau, untouched, untouched, untouched, untouched, untouched], c.ReturnsBySymbol());
         Assert.Equal(Names(shown), t.ShownHighlights());
     }
 

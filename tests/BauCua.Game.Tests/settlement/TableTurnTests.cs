@@ -75,7 +75,7 @@ public sealed class TableTurnTests
         Assert.True(t.Press("btnXoc"));
         t.Step(0.5);
 
-        Assert.Equal(new int[6], t.Table.Stakes());
+        Assert.Equal(new int[6], t.Table.StakesBySymbol());
         t.Press("btnHuy");
         Assert.Equal(4900, choi.balance);
     }
@@ -96,7 +96,7 @@ public sealed class TableTurnTests
         Assert.Equal(TurnPhase.TakingStakes, t.Table.Turn.Phase);
 
         t.Step(1.1);
-        Assert.Equal(new int[6], t.Table.Stakes());
+        Assert.Equal(new int[6], t.Table.StakesBySymbol());
         Assert.Equal(5000, choi.balance);
     }
 }

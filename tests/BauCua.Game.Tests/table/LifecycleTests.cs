@@ -33,8 +33,8 @@ public class LifecycleTests
         Assert.True(c.musicOn);
         Assert.True(t.Playing("nhacnen"));
         Assert.Equal("bowl", t.Picture("ivNap").Sprite?.Name);
-        Assert.All(t.Table.Stakes(), s => Assert.Equal(0, s));
-        Assert.All(t.Table.Counters(), n => Assert.Equal(1, n));
+        Assert.All(t.Table.StakesBySymbol(), s => Assert.Equal(0, s));
+        Assert.All(t.Table.CountersBySymbol(), n => Assert.Equal(1, n));
         foreach (string hidden in new[] { "particlehoa", "bangwin", "condi", "mobang", "nutbien", "ivNap_2",
                      "btnbaucua", "btntomca", "btnganai", "hutbau", "ivWinNai", "ivTienCa3" })
             Assert.False(t.Object(hidden).Visible, hidden);
@@ -95,7 +95,7 @@ public class LifecycleTests
         Assert.True(c.musicOn);
         Assert.True(t.Playing("nhacnen"));
         Assert.Equal((false, false, 0), (c.bien, c.bien2, c.itien));
-        Assert.All(c.Stakes(), s => Assert.Equal(0, s));
-        Assert.All(c.Counters(), n => Assert.Equal(1, n));
+        Assert.All(c.StakesBySymbol(), s => Assert.Equal(0, s));
+        Assert.All(c.CountersBySymbol(), n => Assert.Equal(1, n));
     }
 }

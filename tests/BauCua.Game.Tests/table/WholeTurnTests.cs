@@ -38,7 +38,7 @@ public class WholeTurnTests
 
         Assert.True(t.Press("btnTien10k"));
         Assert.True(t.Press("btnGa"));
-        Assert.Equal([0, 0, 0, 0, 10, 0], t.Table.Stakes());
+        Assert.Equal([0, 0, 0, 0, 10, 0], t.Table.StakesBySymbol());
         Assert.False(t.Object("ivWinTom").Visible);
         Assert.False(t.Object("ivTienTom0").Visible);
         Assert.True(t.Object("ivTienGa0").Visible);
