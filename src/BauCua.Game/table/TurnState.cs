@@ -2,7 +2,9 @@ namespace BauCua.Game.Table;
 
 /// <summary>
 /// The turn: its phase, whether the shake/open button opens, the stake lock, and whether a stake was placed since
-/// the shake. Written by staking, the shake, the openings, a cancel and scene start, each through its method here.
+/// the shake. Written only through the methods here: staking (<see cref="OpenStake"/>, <see cref="TakeStakes"/>,
+/// <see cref="LockStakes"/>), the shake (<see cref="Shaken"/>), the openings (<see cref="OpenedByShakeButton"/>,
+/// <see cref="OpenedForcedPair"/>), and the gourd's restart, a cancel and scene start (<see cref="UnlockStakes"/>).
 /// </summary>
 internal sealed class TurnState
 {
