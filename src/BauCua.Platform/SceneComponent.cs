@@ -43,6 +43,12 @@ public abstract class SceneComponent
     /// </summary>
     public virtual bool HoldsQuit() => false;
 
+    /// <summary>
+    /// Whether it reads, in its updates, something that comes in without a window event (a network table), so
+    /// a window waiting for events must still update it every frame.
+    /// </summary>
+    public virtual bool Polls => false;
+
     /// <summary>The player chose another language; the scene's own texts are already rewritten, the ones this component wrote are its own to rewrite.</summary>
     public virtual void OnLanguageChanged()
     {

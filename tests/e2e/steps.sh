@@ -41,7 +41,8 @@ centre() { # SCENE BUTTON
 # nothing, however slowly a busy machine draws.
 frame() {
     touch "$shot_file.request"
-    for _ in $(seq 250); do
+    # A loaded machine can take seconds over a frame; a key held through no frame is never seen.
+    for _ in $(seq 1000); do
         [ -e "$shot_file.request" ] || return 0
         sleep 0.02
     done
@@ -65,7 +66,7 @@ press() { # SCENE BUTTON
 # Keys go through the server like real typing (the pointer is over the window, so it has the focus).
 key() {
     xdotool mousemove --window "$wid" 2 2
-    xdotool keydown "$1"; sleep 0.05; frame; xdotool keyup "$1"
+    xdotool keydown "$1"; sleep 0.05; frame || echo "  (no frame while $1 was down)"; xdotool keyup "$1"
     sleep 0.2
     frame
 }
@@ -73,7 +74,7 @@ key() {
 # Asks the game for a picture of its canvas and waits until it is written.
 shot() { # NAME
     touch "$shot_file.request"
-    for _ in $(seq 100); do
+    for _ in $(seq 400); do
         [ -e "$shot_file.request" ] || { cp "$shot_file" "$out/$1.png"; return 0; }
         sleep 0.05
     done

@@ -138,7 +138,9 @@ internal sealed class PartySession
     public bool Host(SetupDraft draft, int port)
     {
         KeepNewProfiles(draft);
-        var hosted = HostedTable.Open(draft, port, KeepBalances);
+        var atOpen = draft.Seats.Select(seat => PlayerNames.Check(seat.Name.Text, out var name) == Refusal.None ? Profiles.Find(name) : null)
+            .OfType<PlayerProfile>().ToList();
+        var hosted = HostedTable.Open(draft, port, (state, here, closed) => KeepBalances(atOpen, state, here, closed));
         if (hosted is null)
             return false;
         Play(hosted);
@@ -237,15 +239,18 @@ internal sealed class PartySession
         }
     }
 
-    // A hosted table closed: the players of this computer keep what they have in their profiles.
-    private void KeepBalances(PartyState state, IReadOnlyCollection<int> here)
+    // The players of this computer at a hosted table keep in their profiles what they have, stakes in play
+    // counted back as a crash would give them, after every change. Each time starts again from the profiles
+    // as they were when the table opened, so the evening's rounds are counted into them once.
+    private void KeepBalances(IReadOnlyList<PlayerProfile> atOpen, PartyState state, IReadOnlyCollection<int> here, bool closed)
     {
         foreach (var seat in here.Select(state.SeatAt).OfType<SeatState>())
         {
-            if (Profiles.Find(seat.Name) is { } profile)
-                Profiles.Update(profile.After(seat) with { Token = seat.Token });
+            if (atOpen.FirstOrDefault(profile => PlayerNames.Same(profile.Name, seat.Name)) is { } profile)
+                Profiles.Update(profile.After(seat) with { Balance = seat.Balance + seat.Staked, Token = seat.Token });
         }
-        Draft = new SetupDraft(Profiles);
+        if (closed)
+            Draft = new SetupDraft(Profiles);
         Save();
     }
 

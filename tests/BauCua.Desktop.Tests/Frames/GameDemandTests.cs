@@ -42,6 +42,25 @@ public class GameDemandTests
         Assert.Null(demand.FrameDue(now));
     }
 
+    [Fact]
+    public void The_join_screen_needs_every_frame_at_rest_as_tables_answer_over_the_network_and_the_menu_none()
+    {
+        var store = new MemorySettingsStore();
+        BauCua.Game.Party.PartyKeeping.HostOn(store, 0);
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly], store);
+        host.LoadScene("NetJoin");
+        var demand = new GameDemand(host);
+        Frames(host, 0.5);
+        Assert.True(host.AtRest);
+        Assert.Equal(now + frame, demand.FrameDue(now));
+
+        host.PressKey(IFrameInput.BackKey);
+        Frames(host, 0.5);
+        host.LoadScene("Menu");
+        Frames(host, 3);
+        Assert.Null(demand.FrameDue(now));
+    }
+
     private static IEnumerator<Wait> Later(double seconds)
     {
         yield return Wait.Seconds(seconds);

@@ -135,6 +135,33 @@ public class NetworkTableTests
     }
 
     [Fact]
+    public void The_hosts_players_are_kept_after_every_change_so_a_crash_loses_no_round_and_closing_counts_each_round_once()
+    {
+        var host = Hosting("An");
+        var guest = Joining(host, "Bình");
+        host.Press("btnChip4");
+        host.Press("btnSquare0");
+        host.Press("btnShakeOpen");
+        host.Press("btnShakeOpen");
+        Assert.Equal(Phase.Opened, host.Table.State.Phase);
+        var an = host.Table.State.SeatAt(0)!;
+        // The file as a crash right now would leave it: the round just played is in An's profile.
+        Assert.Equal(an.Balance, PartyFixture.Profile(host.Keeper.Data, "An"));
+        Assert.Equal(1, host.Keeper.Data.Profiles.Single(p => p.Name == "An").Rounds);
+
+        // A stake in play is kept as the refund a crash would give.
+        host.Press("btnChip4");
+        host.Press("btnSquare1");
+        Assert.Equal(an.Balance + an.Staked, PartyFixture.Profile(host.Keeper.Data, "An"));
+
+        host.Host.PressBack();
+        host.Host.Step(frame);
+        Assert.Equal(1, host.Keeper.Data.Profiles.Single(p => p.Name == "An").Rounds);
+        Assert.DoesNotContain(host.Keeper.Data.Profiles, p => p.Name == "Bình");
+        guest.Host.Step(frame);
+    }
+
+    [Fact]
     public void The_join_screen_lists_a_table_that_answers_and_joins_it_with_a_click()
     {
         var host = Hosting("An");

@@ -1,5 +1,6 @@
 using BauCua.Engine.Headless;
 using BauCua.Game;
+using BauCua.Game.Storage;
 using BauCua.Testing;
 
 namespace BauCua.Game.Tests.Scenes;
@@ -19,5 +20,17 @@ public sealed class ShippedScenesTests
 
         Assert.Equal(scene, host.CurrentScene);
         Assert.Empty(host.RecordedLog.Warnings);
+    }
+
+    // Another program's version of the saved game may be kept while any screen is up; every screen says where.
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_shipped_scene_tells_where_a_kept_version_of_the_saved_game_is(string scene)
+    {
+        var host = new HeadlessHost(RepoPaths.Assets, [GameComponents.Assembly]);
+
+        host.LoadScene(scene);
+
+        Assert.Contains(host.CurrentSceneObject!.Components, component => component is KeptFileNote);
     }
 }

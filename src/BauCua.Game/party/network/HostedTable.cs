@@ -22,21 +22,24 @@ internal sealed class HostedTable : INetworkTable
 {
     private readonly TableHost host;
     private readonly HashSet<int> here = [];
-    private readonly Action<PartyState, IReadOnlyCollection<int>> closing;
+    private readonly Kept kept;
 
-    private HostedTable(TableHost host, Action<PartyState, IReadOnlyCollection<int>> closing)
+    /// <summary>
+    /// Hears the table as it stands and which seats are played here: after every change, so a crash of this
+    /// computer loses none of its players' evening, and once more when it has closed, every unsettled stake
+    /// back with its seat.
+    /// </summary>
+    public delegate void Kept(PartyState state, IReadOnlyCollection<int> here, bool closed);
+
+    private HostedTable(TableHost host, Kept kept)
     {
         this.host = host;
-        this.closing = closing;
+        this.kept = kept;
         host.Changed += Follow;
     }
 
-    /// <summary>
-    /// Hosts the draft's players on <paramref name="port"/>; null when the port cannot be had. <paramref name="closing"/>
-    /// hears the table as it stands once it is closed, every unsettled stake back with its seat, and which seats
-    /// were played here.
-    /// </summary>
-    public static HostedTable? Open(SetupDraft draft, int port, Action<PartyState, IReadOnlyCollection<int>> closing)
+    /// <summary>Hosts the draft's players on <paramref name="port"/>; null when the port cannot be had.</summary>
+    public static HostedTable? Open(SetupDraft draft, int port, Kept kept)
     {
         var clock = Stopwatch.StartNew();
         var settings = new HostSettings { HostName = HostName(), Port = port, Rules = new PartyRules(draft.PassEvery), ScreenDeals = true };
@@ -49,7 +52,7 @@ internal sealed class HostedTable : INetworkTable
         {
             return null;
         }
-        var hosted = new HostedTable(host, closing);
+        var hosted = new HostedTable(host, kept);
         for (var i = 0; i < draft.Seats.Count; i++)
         {
             PlayerNames.Check(draft.Seats[i].Name.Text, out var name);
@@ -96,12 +99,13 @@ internal sealed class HostedTable : INetworkTable
     {
         host.Close();
         host.Changed -= Follow;
-        closing(host.State, here);
+        kept(host.State, here, closed: true);
     }
 
     private void Follow(PartyEvent change)
     {
         History.Follow(change, host.State);
+        kept(host.State, here, closed: false);
         Changed?.Invoke(change);
     }
 

@@ -62,6 +62,9 @@ public sealed class NetJoinScreen : SceneComponent
 
     public override void OnLanguageChanged() => Show();
 
+    // Tables answer and hosts reply over the network, which wakes no window.
+    public override bool Polls => finder is not null || client is not null;
+
     public override void Update()
     {
         if (Platform.Input.GetKeyDown(IFrameInput.BackKey))

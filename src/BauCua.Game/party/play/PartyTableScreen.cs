@@ -98,6 +98,9 @@ public sealed class PartyTableScreen : SceneComponent
             Show();
     }
 
+    // The host's table and the guests' stakes come in over the network, which wakes no window.
+    public override bool Polls => network is not null;
+
     public override void OnApplicationQuit()
     {
         session.Leave();
