@@ -49,7 +49,7 @@ public sealed partial class choi
     // Every chip button moves the selected frame to itself, so the player always sees which chip is in hand.
     private void SelectChip(int value)
     {
-        itien = ChipWorth(value).Code;
+        Stakes.SelectChip(ChipWorth(value).Code);
         int selected = Array.IndexOf(frameOrder, value);
         // The references are filled before the scene starts and never replaced, so the list is made once.
         IPicture[] frames = chipFrames ??= [khungtien1, khungtien2, khungtien3, khungtien4, khungtien5, khungtien6, khungtien7, khungtien8, khungtien9];

@@ -6,8 +6,7 @@ public sealed partial class choi
     internal void hideTien()
     {
         HideAll(ivTienBau);
-        betBau = betCua = betTom = betCa = betGa = betNai = 0;
-        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = CounterAfterClearing;
+        Stakes.Clear();
         HideMisses();
         HideAll(ivTienCua);
         HideAll(ivTienTom);

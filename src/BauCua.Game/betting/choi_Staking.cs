@@ -6,11 +6,11 @@ public sealed partial class choi
     internal void placeStake(int symbol)
     {
         // A cancel has already refunded the chips on the table; a stake now would be wiped without a refund.
-        if (cancelPending)
+        if (Stakes.CancelPending)
             return;
 
         bool isBau = symbol == Bau;
-        if (balance < 1 || (isBau && rule6 >= StakesLocked))
+        if (balance < 1 || (isBau && Turn.Lock == StakeLock.Locked))
         {
             StartCoroutine(khongdudiem());
             SayRefusedAtEntry();
@@ -18,23 +18,21 @@ public sealed partial class choi
         }
 
         Square square = squares[symbol];
-        hasBet = true;
-        square.Chips(this)++;
-        readyToOpen = true;
-        rule6 = StakesOpen;
+        Turn.OpenStake();
+        Stakes.AdvanceCounter(symbol);
 
         btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
 
-        if (conendat == Opened)
+        if (Turn.Phase == TurnPhase.Opened)
             hideTien();
         hideTien2();
-        conendat = TakingStakes;
+        Turn.TakeStakes();
         showRules();
         nutbien.Visible = true;
 
-        Chip? chip = ChipOf(itien);
+        Chip? chip = ChipOf(Stakes.Chip);
         if (chip is null || balance < chip.Value)
         {
             StartCoroutine(khongdudiem());
@@ -42,17 +40,17 @@ public sealed partial class choi
             return;
         }
 
-        int placed = square.Chips(this);
-        if (placed > ChipSlots)
+        int placed = Stakes.CounterOf(symbol);
+        if (placed > StakesState.ChipSlots)
         {
             StartCoroutine(hon6lan());
             SayRefusedFull(startsAgain: isBau && chip.Code == 1);
-            rule6 = StakesLocked;
+            Turn.LockStakes();
             // Bau keeps taking 1k chips past six, drawn over its slots from slot 0 again.
             if (isBau && chip.Code == 1)
             {
-                chipsBau = CounterFromSlotZero;
-                rule6 = StakesOpen;
+                Stakes.CountFromSlotZero(Bau);
+                Turn.UnlockStakes();
             }
             return;
         }
@@ -62,7 +60,7 @@ public sealed partial class choi
         slot.Sprite = ivTien[chip.Code - 1];
         balance -= chip.Value;
         ShowBalance();
-        square.Stake(this) += chip.Value;
+        Stakes.Place(symbol, chip.Value);
         StartCoroutine(chip.Placed(this));
     }
 }

@@ -30,9 +30,9 @@ public sealed partial class choi
     internal void FinishOpening()
     {
         // An opening with nothing staked is no round: neither the history nor the statistics count it.
-        if (!AnyStaked(openingStakes))
+        if (!Round.AnyStaked)
             return;
-        records.Record(faces, openingStakes, openingReturns, kept: !opening.Settled, RoundRecord.MinuteOf(Platform.Clock.Now), balance);
+        records.Record(faces, Round.Stakes, Round.Credited, kept: !opening.Settled, RoundRecord.MinuteOf(Platform.Clock.Now), balance);
         playedHere = true;
         ObserveSession();
         ShowNewRound();
@@ -40,14 +40,4 @@ public sealed partial class choi
 
     // Whether a round was played at this table: the line on the table speaks of this table's rounds only.
     private bool playedHere;
-
-    private static bool AnyStaked(int[] stakes)
-    {
-        foreach (int stake in stakes)
-        {
-            if (stake > 0)
-                return true;
-        }
-        return false;
-    }
 }

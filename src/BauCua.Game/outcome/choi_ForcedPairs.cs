@@ -16,12 +16,9 @@ public sealed partial class choi
     internal void getResulttomca()
     {
         DrawDice(0, ls.Count);
-        if (roll1 == Tom || roll1 == Ca)
-            roll1 = Bau;
-        if (roll2 == Tom || roll2 == Ca)
-            roll2 = Ga;
-        if (roll3 == Tom || roll3 == Ca)
-            roll3 = Ga;
+        Dice.Set(roll1 == Tom || roll1 == Ca ? Bau : roll1,
+            roll2 == Tom || roll2 == Ca ? Ga : roll2,
+            roll3 == Tom || roll3 == Ca ? Ga : roll3);
         Platform.Log.LogWarning("die1:" + roll1.ToString(CultureInfo.InvariantCulture));
         Platform.Log.LogWarning("die2:" + roll2.ToString(CultureInfo.InvariantCulture));
         Platform.Log.LogWarning("die3:" + roll3.ToString(CultureInfo.InvariantCulture));

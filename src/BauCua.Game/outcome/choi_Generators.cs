@@ -20,7 +20,7 @@ public sealed partial class choi
     internal void getResult2() => Generate(OutcomeMembers.getResult2);
 
     /// <summary>Runs the generator that the calendar gives for the date and hour read when the table opened.</summary>
-    private void RunSchedule() => Generate(CalendarSchedule.Pick(namthang, ngaythang, giogiac));
+    private void RunSchedule() => Generate(CalendarSchedule.Pick(Calendar.Month, Calendar.Day, Calendar.Hour));
 
     private void Generate(OutcomeMember member)
     {
@@ -30,26 +30,14 @@ public sealed partial class choi
         FinishOutcome(member);
     }
 
-    private void DrawDice(int from, int to)
-    {
-        roll1 = Platform.Random.Range(from, to);
-        roll2 = Platform.Random.Range(from, to);
-        roll3 = Platform.Random.Range(from, to);
-    }
+    private void DrawDice(int from, int to) => Dice.Draw(Platform.Random, from, to);
 
-    private void ForceOneDie()
-    {
-        ibien++;
-        biasValue = DieForcing.Bias(faces, ibien, familyOffsets);
-        DieForcing.ForceOneDie(biasValue, ref roll1, ref roll2, ref roll3);
-    }
+    private void ForceOneDie() => Dice.ForceOneDie(familyOffsets);
 
     /// <summary>Everything after the draw: the outcome, the payout, the dice pictures and the credit.</summary>
     private void FinishOutcome(OutcomeMember member)
     {
-        faces[0] = roll1;
-        faces[1] = roll2;
-        faces[2] = roll3;
+        Dice.Land();
         ApplyPayout(member.Payout);
 
         ISpriteList small = member.SmallList(this);

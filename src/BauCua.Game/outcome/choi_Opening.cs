@@ -14,7 +14,7 @@ public sealed partial class choi
     /// <summary>Shakes the bowl when it is not ready to be opened, opens it when it is.</summary>
     internal void ShakeOrOpen()
     {
-        if (readyToOpen)
+        if (Turn.ReadyToOpen)
             Open();
         else
             Shake();
@@ -33,8 +33,7 @@ public sealed partial class choi
     {
         particlehoa.Visible = false;
         mobang.Visible = false;
-        readyToOpen = true;
-        rule6 = StakesOpen;
+        Turn.Shaken();
         btnXoc.Sprite = lsButton[buttonAfterShake];
         aniNap.SetBool(ShakeParam, true);
         aniNap.SetBool(OpenParam, false);
@@ -42,15 +41,12 @@ public sealed partial class choi
         ivNap.Sprite = lsButton[lidAfterShake];
 
         // The stakes of the finished turn were taken when placed and settled at the opening.
-        conendat = TakingStakes;
-        hasBet = false;
-        // These writes look dead, since the clearing right after sets the stakes to 0 and the counters to 1
-        // again; they are the shake's own steps and stay in its order.
-        betBau = betCua = betTom = betCa = betGa = betNai = 0;
-        chipsBau = chipsCua = chipsTom = chipsCa = chipsGa = chipsNai = CounterFromSlotZero;
+        // This write looks dead, since the clearing right after sets the stakes to 0 and the counters to 1
+        // again; it is the shake's own step and stays in its order.
+        Stakes.TakeAllOff();
         hideTien();
 
-        if (bien)
+        if (Switches.OperatorMode)
             showRules();
         else
             hideRules();
@@ -73,7 +69,6 @@ public sealed partial class choi
         ivDia.Visible = true;
         ivNap.Sprite = lsButton[lidAfterOpen];
         nutbien.Visible = false;
-        readyToOpen = false;
         btnXoc.Sprite = lsButton[buttonAfterOpen];
         aniNap.SetBool(ShakeParam, false);
         aniNap.SetBool(OpenParam, true);
@@ -81,8 +76,7 @@ public sealed partial class choi
         RunSchedule();
         StartCoroutine(tienlai());
         hideRules();
-        conendat = Opened;
-        rule6 = StakesOpen;
+        Turn.OpenedByShakeButton();
         FinishOpening();
     }
 
@@ -96,13 +90,12 @@ public sealed partial class choi
         mobang.Visible = true;
         ivNap.Sprite = lsButton[lidAfterOpen];
         nutbien.Visible = false;
-        readyToOpen = false;
         btnXoc.Sprite = lsButton[buttonAfterOpen];
         ivNap_2.Visible = true;
         aniNap.SetBool(ShakeParam, false);
         aniNap.SetBool(OpenParam, true);
-        conendat = Opened;
-        if (bien)
+        Turn.OpenedForcedPair();
+        if (Switches.OperatorMode)
             forcedPairGenerator();
         else
             getResult();

@@ -31,15 +31,19 @@ public sealed class randomDice : SceneComponent
     /// <summary>Small picture of die 3.</summary>
     public IPicture ivR33 = null!;
 
-    internal int roll1;
-    internal int roll2;
-    internal int roll3;
-    internal readonly int[] faces = [-1, -1, -1];
-    internal int biasValue;
-    internal int rollCount;
+    // The same dice and forcing step as the table's generators, with this component's own offsets.
+    private readonly DiceState dice = new();
+
+    internal int roll1 => dice.Roll1;
+    internal int roll2 => dice.Roll2;
+    internal int roll3 => dice.Roll3;
+    internal int[] faces => dice.Faces;
+    internal int biasValue => dice.Bias;
+    /// <summary>Forced rolls since the component started.</summary>
+    internal int rollCount => dice.Runs;
 
     /// <inheritdoc />
-    public override void Start() => rollCount = 0;
+    public override void Start() => dice.ResetRuns();
 
     /// <summary>Bound to a button: a roll with the forced die onto this component's own pictures.</summary>
     public void Roll() => ranGetResult(ls, ls2, ivR1, ivR2, ivR3, ivR11, ivR22, ivR33);
@@ -51,12 +55,10 @@ public sealed class randomDice : SceneComponent
     public void ranGetResult(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
         IPicture small1, IPicture small2, IPicture small3)
     {
-        Draw(a.Count);
-        rollCount++;
+        dice.Draw(Platform.Random, 0, a.Count);
+        dice.ForceOneDie(rollOffsets);
         Platform.Log.LogWarning("rollNo:" + rollCount.ToString(CultureInfo.InvariantCulture));
-        biasValue = DieForcing.Bias(faces, rollCount, rollOffsets);
-        DieForcing.ForceOneDie(biasValue, ref roll1, ref roll2, ref roll3);
-        KeepFaces();
+        dice.Land();
         Platform.Log.Log(biasValue.ToString(CultureInfo.InvariantCulture));
         Show(a, b, big1, big2, big3, small1, small2, small3);
     }
@@ -65,23 +67,9 @@ public sealed class randomDice : SceneComponent
     public void ranGetResultRules(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,
         IPicture small1, IPicture small2, IPicture small3)
     {
-        Draw(a.Count);
-        KeepFaces();
+        dice.Draw(Platform.Random, 0, a.Count);
+        dice.Land();
         Show(a, b, big1, big2, big3, small1, small2, small3);
-    }
-
-    private void Draw(int range)
-    {
-        roll1 = Platform.Random.Range(0, range);
-        roll2 = Platform.Random.Range(0, range);
-        roll3 = Platform.Random.Range(0, range);
-    }
-
-    private void KeepFaces()
-    {
-        faces[0] = roll1;
-        faces[1] = roll2;
-        faces[2] = roll3;
     }
 
     private void Show(ISpriteList a, ISpriteList b, IPicture big1, IPicture big2, IPicture big3,

@@ -11,14 +11,14 @@ public sealed partial class choi
     /// </summary>
     public void reset()
     {
-        if (cancelPending)
+        if (Stakes.CancelPending)
             return;
         if (StakesInPlay() > 0)
         {
             StartCoroutine(tinhcuoc());
             return;
         }
-        stakeTotal = 0;
+        Stakes.NothingToCancel();
         ClearAfterCancel();
         SayRefused(MessageIds.RefusalNothingToTakeBack);
     }
@@ -26,33 +26,29 @@ public sealed partial class choi
     internal IEnumerator<Wait> tinhcuoc()
     {
         // Only stakes still in play come back: those of an opened turn were settled at its opening.
-        stakeTotal = StakesInPlay();
         // Until the clearing, the refunded chips are still on the table: nothing may stake, open or cancel on them.
-        SetCancelPending(true);
-        balance += stakeTotal;
+        Stakes.BeginCancel(StakesInPlay());
+        FollowCancelButton();
+        balance += Stakes.Refunded;
         ShowBalance();
 
         yield return Wait.Seconds(1);
 
         ClearAfterCancel();
-        SetCancelPending(false);
+        Stakes.EndCancel();
+        FollowCancelButton();
     }
 
     private void ClearAfterCancel()
     {
-        rule6 = StakesOpen;
+        Turn.UnlockStakes();
         hideTien();
-        foreach (Square square in squares)
-            square.Chips(this) = CounterFromSlotZero;
+        Stakes.CountAllFromSlotZero();
     }
 
     // The button's look follows the state in the frame it changes, not one frame later.
-    private void SetCancelPending(bool pending)
-    {
-        cancelPending = pending;
-        btnHuy.Interactable = CancelAvailable();
-    }
+    private void FollowCancelButton() => btnHuy.Interactable = CancelAvailable();
 
     /// <summary>Whether the cancel button takes a press now: always, but while a cancel's clearing is pending.</summary>
-    internal bool CancelAvailable() => !cancelPending;
+    internal bool CancelAvailable() => !Stakes.CancelPending;
 }

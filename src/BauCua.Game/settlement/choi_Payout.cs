@@ -17,17 +17,17 @@ public sealed partial class choi
     private void PayOut(int own, int symbol, int stake)
     {
         Square square = squares[own];
-        bool staked = square.Stake(this) != 0;
+        bool staked = Stakes.StakeOn(own) != 0;
 
         if (symbol != faces[0] && symbol != faces[1] && symbol != faces[2])
         {
-            square.Return(this) = 0;
+            Returns.Pay(own, 0);
             if (staked)
                 square.Miss(this).Visible = true;
             return;
         }
 
-        square.Return(this) = stake * Multiplier();
+        Returns.Pay(own, stake * Multiplier());
         if (symbol == own && staked)
             square.Win(this).Visible = true;
     }

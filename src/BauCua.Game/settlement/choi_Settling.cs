@@ -21,26 +21,17 @@ public sealed partial class choi
     /// <summary>The banner reports the opening that started it, not whatever the fields hold half a second later.</summary>
     private OpeningRecord opening = new();
 
-    /// <summary>The last opening's stake on each symbol, by symbol id; the round record copies it.</summary>
-    private readonly int[] openingStakes = new int[squares.Length];
-    /// <summary>What the last opening credited on each symbol, by symbol id; the round record copies it.</summary>
-    private readonly int[] openingReturns = new int[squares.Length];
-
     /// <summary>Called first by every opening of the bowl, before its banner starts: remembers what is on the table.</summary>
     internal void BeginOpening()
     {
-        for (int symbol = 0; symbol < squares.Length; symbol++)
-        {
-            openingStakes[symbol] = squares[symbol].Stake(this);
-            openingReturns[symbol] = 0;
-        }
-        opening = new OpeningRecord { StakeTotal = StakesOnTable() };
+        Round.Begin(Stakes);
+        opening = new OpeningRecord { StakeTotal = Stakes.OnTable() };
     }
 
     /// <summary>The last step of every generator that settles: credits the six returns.</summary>
     internal void SettleTurn()
     {
-        int total = TotalReturn();
+        int total = Returns.Total();
         int before = balance;
         if (total <= 0)
         {
@@ -62,8 +53,8 @@ public sealed partial class choi
         int left = credited;
         for (int symbol = 0; symbol < squares.Length; symbol++)
         {
-            int part = Math.Clamp(squares[symbol].Return(this), 0, Math.Max(left, 0));
-            openingReturns[symbol] += part;
+            int part = Math.Clamp(Returns.Of(symbol), 0, Math.Max(left, 0));
+            Round.Credit(symbol, part);
             left -= part;
         }
     }

@@ -5,7 +5,7 @@ namespace BauCua.Game.Table;
 /// <summary>
 /// The Table scene's controller: the whole state of the table and every operation on it. Split into one
 /// file per concern, in the folder of its subsystem. Every field says what it holds and which operations
-/// write it; the codes some of them hold are named in <c>choi_TurnCodes.cs</c>. Scene references are filled
+/// write it. The table's own state is grouped by concern in <c>choi_State.cs</c>. Scene references are filled
 /// from the scene file by name before <see cref="Start"/> and are only pointed at, never replaced.
 /// </summary>
 public sealed partial class choi : SceneComponent, ICommandTarget
@@ -39,9 +39,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
 
     /// <summary>Command text to command index; built by the first <see cref="click"/> with a command, or the first button bound to one, and kept for the process.</summary>
     internal static Dictionary<string, int>? commandTable;
-
-    /// <summary>The die-forcing step's working value of the last family opening (previous faces' sum plus the offset); written only by the family generators.</summary>
-    internal int biasValue;
 
     /// <summary>The six chip slots of the gourd's square, slot 0 first; shown by staking, hidden by clearing.</summary>
     [ExactCount(6)] public IPicture[] ivTienBau = [];
@@ -84,12 +81,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
     /// <summary>The deer square's win highlight.</summary>
     public IPicture ivWinNai = null!;
 
-    /// <summary>
-    /// The stake lock: <see cref="StakesOpen"/>, or <see cref="StakesLocked"/> after an over-limit click, which
-    /// refuses the gourd. Written by staking, shaking, the opening of the shake/open button, cancelling and scene start.
-    /// </summary>
-    internal int rule6;
-
     /// <summary>The gourd square's miss highlight; shown by the payout on a losing stake, hidden by clearing.</summary>
     public IPicture hutbau = null!;
     /// <summary>The music button; only the music command changes its image.</summary>
@@ -104,9 +95,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
     public IPicture hutga = null!;
     /// <summary>The deer square's miss highlight.</summary>
     public IPicture hutnai = null!;
-
-    /// <summary>Family-generator runs since the scene started: 0 at scene start, raised by each family run; picks the forcing offset.</summary>
-    internal int ibien;
 
     /// <summary>The frame of the 1k chip button; <see cref="betTien1k"/> marks it selected.</summary>
     public IPicture khungtien1 = null!;
@@ -158,46 +146,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
     /// <summary>The shake/open button: <c>lsButton</c> entry 0 while the bowl may be opened, 1 after an opening; switched off by <see cref="ancon"/>.</summary>
     public IButton btnXoc = null!;
 
-    /// <summary>This turn's stake on the gourd; raised by placed chips, 0 after clearing; read by the payout and the banner.</summary>
-    internal int betBau;
-    /// <summary>This turn's stake on the crab.</summary>
-    internal int betCua;
-    /// <summary>This turn's stake on the shrimp.</summary>
-    internal int betTom;
-    /// <summary>This turn's stake on the fish.</summary>
-    internal int betCa;
-    /// <summary>This turn's stake on the rooster.</summary>
-    internal int betGa;
-    /// <summary>This turn's stake on the deer.</summary>
-    internal int betNai;
-
-    /// <summary>Operator mode: the forced-pair buttons open with outcomes that miss their pair. Toggled by <see cref="mobien"/> (only with operator rights); off at scene start.</summary>
-    internal bool bien;
-
-    /// <summary>
-    /// Toggled by <see cref="moCT"/> and cleared at scene start, and read by nothing: the switch has no effect.
-    /// Kept on purpose; do not remove it as unused.
-    /// </summary>
-    internal bool bien2;
-
-    /// <summary>The selected chip's code: <see cref="NoChip"/> until a chip button is pressed, else 1–9 (see <c>choi_Chips.cs</c>); written by the chip buttons and scene start.</summary>
-    internal int itien;
-
-    /// <summary>
-    /// The turn's phase: <see cref="NoTurnYet"/> at a new table, <see cref="TakingStakes"/> after a shake or a
-    /// stake, <see cref="Opened"/> after any opening (the next stake clears the table first). Written by staking, shaking and openings.
-    /// </summary>
-    internal int conendat;
-
-    /// <summary>Die 1 of the last generator run, a symbol id (or 6 and up for a longer draw list); written by the generators.</summary>
-    internal int roll1;
-    /// <summary>Die 2 of the last generator run.</summary>
-    internal int roll2;
-    /// <summary>Die 3 of the last generator run.</summary>
-    internal int roll3;
-    /// <summary>The last opening's three dice as the payout counts them; <see cref="NoFace"/> each until the first opening of this table.</summary>
-    internal readonly int[] faces;
-
     // Every draw list holds one entry per symbol; small-image lists cover every value a die can take.
     /// <summary>The big die images in symbol order; its length is the draw range of the plain and forced-pair generators.</summary>
     [ExactCount(6)] public ISpriteList ls = null!;
@@ -223,51 +171,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
     /// <summary>The hint to open the bowl; shown by staking and shaking, hidden by the opening of the shake/open button and scene start.</summary>
     public ISceneObject nutbien = null!;
 
-    /// <summary>The gourd's return at the last payout (stake included); written only by the payout rule, never reset between turns.</summary>
-    internal int winBau;
-    /// <summary>The crab's return at the last payout.</summary>
-    internal int winCua;
-    /// <summary>The shrimp's return at the last payout.</summary>
-    internal int winTom;
-    /// <summary>The fish's return at the last payout.</summary>
-    internal int winCa;
-    /// <summary>The rooster's return at the last payout.</summary>
-    internal int winGa;
-    /// <summary>The deer's return at the last payout.</summary>
-    internal int winNai;
-
-    /// <summary>
-    /// The gourd's chip counter: advanced by each stake click that passes the entry check; chip n lands in slot
-    /// n − 1 and past <see cref="ChipSlots"/> the click is over the limit. <see cref="CounterAfterClearing"/> after clearing,
-    /// <see cref="CounterFromSlotZero"/> after a cancel.
-    /// </summary>
-    internal int chipsBau;
-    /// <summary>The crab's chip counter.</summary>
-    internal int chipsCua;
-    /// <summary>The shrimp's chip counter.</summary>
-    internal int chipsTom;
-    /// <summary>The fish's chip counter.</summary>
-    internal int chipsCa;
-    /// <summary>The rooster's chip counter.</summary>
-    internal int chipsGa;
-    /// <summary>The deer's chip counter.</summary>
-    internal int chipsNai;
-
-    /// <summary>Whether the shake/open button opens (true) or shakes; set by staking and shaking, cleared by every opening.</summary>
-    internal bool readyToOpen;
-
-    /// <summary>
-    /// Set by every stake click that passes the entry check and cleared by a shake, and read by nothing.
-    /// Kept on purpose; do not remove it as unused.
-    /// </summary>
-    internal bool hasBet;
-
-    /// <summary>Whether the music plays; true from construction, switched by the music command, never stored.</summary>
-    internal bool musicOn;
-
-    /// <summary>The six stakes added up by the last cancel, and given back to the balance.</summary>
-    internal int stakeTotal;
-
     /// <summary>The result strip's title; shown by openings, hidden by a shake and scene start.</summary>
     public ISceneObject mobang = null!;
     /// <summary>The result banner; shown by <see cref="tienlai"/>, hidden by <see cref="tatbang"/>, scene start and a banner over no stake.</summary>
@@ -279,16 +182,6 @@ public sealed partial class choi : SceneComponent, ICommandTarget
 
     /// <summary>The cancel button; switched off every frame while cancelling would give nothing back.</summary>
     public IButton btnHuy = null!;
-
-    /// <summary>Set while a cancel's clearing is pending: stakes, openings and further cancels wait for it. Written only by <see cref="tinhcuoc"/>.</summary>
-    internal bool cancelPending;
-
-    /// <summary>The month (1–12) read once at scene start; the calendar schedule's parity.</summary>
-    internal int namthang;
-    /// <summary>The day of the month (1–31) read once at scene start; the calendar schedule's row.</summary>
-    internal int ngaythang;
-    /// <summary>The hour (0–23) read once at scene start; the calendar schedule's column.</summary>
-    internal int giogiac;
 
     /// <summary>Draw list of <c>getResult_3</c>: only its length counts.</summary>
     [ExactCount(6)] public ISpriteList ls3 = null!;
@@ -332,11 +225,5 @@ public sealed partial class choi : SceneComponent, ICommandTarget
         Nai = 5;
         score_chuan = StoredBalance.Starting;
         SCORE = StoredBalance.Key;
-    }
-
-    public choi()
-    {
-        faces = [NoFace, NoFace, NoFace];
-        musicOn = true;
     }
 }

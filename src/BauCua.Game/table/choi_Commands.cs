@@ -50,7 +50,7 @@ public sealed partial class choi
     private void RunCommand(int index)
     {
         // While a cancel's clearing is pending, nothing may stake or open on top of the refunded chips.
-        if (cancelPending && index is >= 1 and <= 10)
+        if (Stakes.CancelPending && index is >= 1 and <= 10)
             return;
 
         switch (index)
@@ -80,17 +80,16 @@ public sealed partial class choi
 
     private void ToggleMusic()
     {
-        if (musicOn)
+        Switches.ToggleMusic();
+        if (Switches.MusicOn)
         {
-            musicOn = false;
-            nhacnen.Stop();
-            btnnhac.Sprite = sound[0];
+            nhacnen.Play();
+            btnnhac.Sprite = sound[1];
         }
         else
         {
-            musicOn = true;
-            nhacnen.Play();
-            btnnhac.Sprite = sound[1];
+            nhacnen.Stop();
+            btnnhac.Sprite = sound[0];
         }
     }
 

@@ -19,15 +19,10 @@ public sealed partial class choi
     private int dimmedAt = -1;
     private bool dimmedOnce;
 
-    // Field by field, not through the squares' accessors: this runs every frame.
     private void FollowTable()
     {
-        ShowStake(0, betBau);
-        ShowStake(1, betCua);
-        ShowStake(2, betTom);
-        ShowStake(3, betCa);
-        ShowStake(4, betGa);
-        ShowStake(5, betNai);
+        for (int symbol = 0; symbol < shownStakes.Length; symbol++)
+            ShowStake(symbol, Stakes.StakeOn(symbol));
         if (!dimmedOnce || balance != dimmedAt)
         {
             dimmedOnce = true;

@@ -22,7 +22,7 @@ public sealed partial class choi
     /// Whether the shake/open button's openings credit their returns: the calendar's generator for the date and
     /// hour read when the table started, so it holds as long as the table does.
     /// </summary>
-    internal bool TablePays => CalendarSchedule.Pays(namthang, ngaythang, giogiac);
+    internal bool TablePays => CalendarSchedule.Pays(Calendar.Month, Calendar.Day, Calendar.Hour);
 
     private void ShowHouse()
     {
@@ -33,5 +33,5 @@ public sealed partial class choi
 
     // With operator mode on, the forced-pair buttons open with outcomes that miss their pair, and say so.
     private void ShowPairCaption() =>
-        txtPairCaption.Text = Platform.Text(bien ? MessageIds.PairCaptionOperator : MessageIds.PairCaption);
+        txtPairCaption.Text = Platform.Text(Switches.OperatorMode ? MessageIds.PairCaptionOperator : MessageIds.PairCaption);
 }

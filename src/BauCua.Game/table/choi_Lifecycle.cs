@@ -13,10 +13,7 @@ public sealed partial class choi
 
     public override void Start()
     {
-        DateTime now = Platform.Clock.Now;
-        ngaythang = now.Day;
-        namthang = now.Month;
-        giogiac = now.Hour;
+        Calendar.Read(Platform.Clock.Now);
         ShowHouse();
 
         particlehoa.Visible = false;
@@ -38,16 +35,15 @@ public sealed partial class choi
         LoadHistory(stored.Records);
         ObserveSession();
 
-        itien = NoChip;
+        Stakes.PutChipDown();
         hideRules();
         nutbien.Visible = false;
-        rule6 = StakesOpen;
-        bien = false;
+        Turn.UnlockStakes();
+        Switches.OperatorOff();
         ShowPairCaption();
-        bien2 = false;
         ivNap.Sprite = lsButton[3];
         ivNap_2.Visible = false;
-        ibien = 0;
+        Dice.ResetRuns();
     }
 
     public override void Update()
@@ -81,7 +77,7 @@ public sealed partial class choi
     }
 
     /// <summary>Staked on the turn taking stakes and not given back yet: nothing after an opening, nothing once a cancel refunded it.</summary>
-    internal int StakesInPlay() => conendat == TakingStakes && !cancelPending ? StakesOnTable() : 0;
+    internal int StakesInPlay() => Turn.Phase == TurnPhase.TakingStakes && !Stakes.CancelPending ? Stakes.OnTable() : 0;
 
     private void StoreBalance() => storedBalance.Keep(balance, StakesInPlay());
 }

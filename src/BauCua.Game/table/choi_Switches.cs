@@ -7,11 +7,11 @@ public sealed partial class choi
     {
         if (!Platform.Application.OperatorAllowed)
             return;
-        bien = !bien;
+        Switches.ToggleOperatorMode();
         ShowPairCaption();
     }
 
-    public void moCT() => bien2 = !bien2;
+    public void moCT() => Switches.ToggleSecond();
 
     /// <summary>Closes the result banner.</summary>
     public void tatbang() => bangwin.Visible = false;

@@ -14,7 +14,7 @@ namespace BauCua.Game.Tests.Support;
 /// The real Table scene, loaded from its scene file by the real loader, on a headless host with a memory
 /// store, a fixed local time and scripted dice. Frames are 1/60 s.
 /// </summary>
-public sealed class TableFixture : IDisposable
+public sealed class TableFixture
 {
     public const double Frame = 1.0 / 60;
 
@@ -103,16 +103,7 @@ public sealed class TableFixture : IDisposable
     {
         var text = new StringBuilder();
         text.Append("balance=").Append(choi.balance).Append('\n');
-        foreach (FieldInfo field in typeof(choi).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-        {
-            if (skip.Contains(field.Name))
-                continue;
-            object? value = field.GetValue(Table);
-            if (value is int or bool)
-                text.Append(field.Name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append('\n');
-            else if (value is int[] ints)
-                text.Append(field.Name).Append('=').Append(string.Join(',', ints)).Append('\n');
-        }
+        AppendFields(text, Table, skip);
         foreach (SceneNode node in Scene.Nodes)
         {
             if (skip.Contains(node.Name))
@@ -134,7 +125,23 @@ public sealed class TableFixture : IDisposable
         return text.ToString();
     }
 
-    public void Dispose()
+    // The controller's own values, and those of each of its state groups under the group's name.
+    private static void AppendFields(StringBuilder text, object owner, string[] skip, string prefix = "")
     {
+        foreach (FieldInfo field in owner.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (skip.Contains(field.Name))
+                continue;
+            object? value = field.GetValue(owner);
+            string name = prefix + field.Name;
+            if (value is int or bool or Enum)
+                text.Append(name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append('\n');
+            else if (value is int[] ints)
+                text.Append(name).Append('=').Append(string.Join(',', ints)).Append('\n');
+            else if (value is not null && IsStateGroup(value.GetType()))
+                AppendFields(text, value, skip, name + ".");
+        }
     }
+
+    private static bool IsStateGroup(Type type) => type.Assembly == typeof(choi).Assembly && type.Name.EndsWith("State", StringComparison.Ordinal);
 }

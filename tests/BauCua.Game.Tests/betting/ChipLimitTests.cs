@@ -24,61 +24,62 @@ public class ChipLimitTests
         }
     }
 
-    [Fact]
-    public void A_new_table_takes_five_chips_on_every_square()
+    // The moment, then the squares filled one after another on that table and the chips each took.
+    [Theory]
+    [InlineData("a new table", "Bau", "5")]
+    [InlineData("a new table", "Cua", "5")]
+    [InlineData("a new table", "Tom", "5")]
+    [InlineData("a new table", "Ca", "5")]
+    [InlineData("a new table", "Ga", "5")]
+    [InlineData("a new table", "Nai", "5")]
+    [InlineData("after a shake", "Cua Nai", "5 5")]
+    // The first square staked after an opening takes six, the others five.
+    [InlineData("after an opening", "Tom Ca", "6 5")]
+    // The gourd first: a full square would lock it.
+    [InlineData("after a cancel", "Bau Ga", "6 6")]
+    [InlineData("after a click refused for want of a chip", "Cua", "4")]
+    public void A_square_takes_the_chips_its_places_leave(string moment, string squares, string chips)
     {
-        foreach (string symbol in Tables.SymbolNames)
+        TableFixture t = Tables.New();
+        Arrange(t, moment);
+
+        string[] filled = squares.Split(' ');
+        int[] taken = [.. filled.Select(symbol => ChipsUntilFull(t, symbol))];
+
+        Assert.Equal(chips.Split(' ').Select(int.Parse), taken);
+    }
+
+    private static void Arrange(TableFixture t, string moment)
+    {
+        switch (moment)
         {
-            using TableFixture t = Tables.New();
-            Assert.Equal(5, ChipsUntilFull(t, symbol));
+            case "a new table":
+                break;
+            case "after a shake":
+                t.Click("xoc");
+                break;
+            case "after an opening":
+                t.Stake("10k", "Ga");
+                t.Click("xoc");
+                t.Step(1);
+                break;
+            case "after a cancel":
+                t.Stake("10k", "Ga");
+                Assert.True(t.Press("btnHuy"));
+                t.Step(1.1);
+                break;
+            case "after a click refused for want of a chip":
+                t.Press("btnCua");
+                break;
+            default:
+                throw new ArgumentException(moment);
         }
-    }
-
-    [Fact]
-    public void After_a_shake_every_square_takes_five()
-    {
-        using TableFixture t = Tables.New();
-        t.Click("xoc");
-        Assert.Equal(5, ChipsUntilFull(t, "Cua"));
-        Assert.Equal(5, ChipsUntilFull(t, "Nai"));
-    }
-
-    [Fact]
-    public void After_an_opening_the_first_square_staked_takes_six_and_the_others_five()
-    {
-        using TableFixture t = Tables.New();
-        t.Stake("10k", "Ga");
-        t.Click("xoc");
-        t.Step(1);
-
-        Assert.Equal(6, ChipsUntilFull(t, "Tom"));
-        Assert.Equal(5, ChipsUntilFull(t, "Ca"));
-    }
-
-    [Fact]
-    public void After_a_cancel_every_square_takes_six()
-    {
-        using TableFixture t = Tables.New();
-        t.Stake("10k", "Ga");
-        Assert.True(t.Press("btnHuy"));
-        t.Step(1.1);
-        // The gourd first: a full square would lock it.
-        Assert.Equal(6, ChipsUntilFull(t, "Bau"));
-        Assert.Equal(6, ChipsUntilFull(t, "Ga"));
-    }
-
-    [Fact]
-    public void A_click_refused_for_want_of_a_chip_uses_up_a_place()
-    {
-        using TableFixture t = Tables.New();
-        t.Press("btnCua");
-        Assert.Equal(4, ChipsUntilFull(t, "Cua"));
     }
 
     [Fact]
     public void With_the_1k_chip_the_gourd_never_fills_up()
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         t.Stake("1k", "Bau", times: 40);
         Assert.True(t.Table.betBau > 30);
     }

@@ -19,7 +19,7 @@ public sealed class ChipSelectionTests
     [InlineData("5k", 9, 5)]
     public void A_chip_button_selects_its_code_and_a_stake_click_places_that_chip(string chip, int code, int value)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
 
         t.Stake(chip, "Ca");
@@ -40,7 +40,7 @@ public sealed class ChipSelectionTests
     [InlineData("btnTien500k", 9)]
     public void A_chip_button_marks_its_own_frame_and_clears_the_others(string button, int frame)
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         choi c = t.Table;
         Assert.True(t.Press("btnTien200k"));
 
@@ -53,12 +53,12 @@ public sealed class ChipSelectionTests
     [Fact]
     public void The_selected_chip_survives_a_cancel_and_an_opening()
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         t.Stake("5k", "Tom");
         t.Table.reset();
         t.Step(1.1);
         Assert.True(t.Press("btnXoc"));
-        Assert.Equal(2, t.Table.conendat);
+        Assert.Equal(TurnPhase.Opened, t.Table.Turn.Phase);
 
         Assert.Equal(9, t.Table.itien);
     }

@@ -17,7 +17,7 @@ public sealed class LockAndClearingTests
     [Fact]
     public void An_opening_by_the_shake_open_button_lifts_the_lock_and_Bau_takes_the_next_chip()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("10k", "Cua", times: 6);
         Assert.True(t.Press("btnBau"));
@@ -30,13 +30,13 @@ public sealed class LockAndClearingTests
 
         Assert.Equal(10, c.betBau);
         Assert.Equal(before - 10, choi.balance);
-        Assert.Equal(1, c.rule6);
+        Assert.Equal(StakeLock.Open, c.Turn.Lock);
     }
 
     [Fact]
     public void A_forced_pair_opening_leaves_the_lock_and_Bau_stays_refused()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("10k", "Cua", times: 6);
 
@@ -47,32 +47,32 @@ public sealed class LockAndClearingTests
 
         Assert.Equal(before, choi.balance);
         Assert.Equal(0, c.betBau);
-        Assert.Equal(choi.StakesLocked, c.rule6);
+        Assert.Equal(StakeLock.Locked, c.Turn.Lock);
     }
 
     [Fact]
     public void The_clearing_hides_all_36_chips_and_12_highlights_and_resets_every_stake_and_counter()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         ShowEveryChipAndHighlight(t);
-        c.betBau = 1; c.betCua = 2; c.betTom = 3; c.betCa = 4; c.betGa = 5; c.betNai = 6;
-        c.chipsBau = 0; c.chipsCua = 2; c.chipsTom = 3; c.chipsCa = 4; c.chipsGa = 5; c.chipsNai = 6;
+        c.SetStakes(1, 2, 3, 4, 5, 6);
+        c.SetCounters(0, 2, 3, 4, 5, 6);
         int balance = choi.balance;
 
         c.hideTien();
 
         Assert.All(AllSlots(t), slot => Assert.False(slot.Visible, "a chip slot still shows"));
         Assert.Empty(t.ShownHighlights());
-        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
-        Assert.Equal([1, 1, 1, 1, 1, 1], c.Counters());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.StakesBySymbol());
+        Assert.Equal([1, 1, 1, 1, 1, 1], c.CountersBySymbol());
         Assert.Equal(balance, choi.balance);
     }
 
     [Fact]
     public void The_highlight_clearing_hides_the_12_highlights_and_leaves_every_chip()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         ShowEveryChipAndHighlight(t);
 
@@ -85,7 +85,7 @@ public sealed class LockAndClearingTests
     [Fact]
     public void A_shake_after_an_opening_takes_every_symbols_chips_off_the_table()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         foreach (string symbol in Tables.SymbolNames)
             t.Stake("20k", symbol, times: 2);
@@ -97,7 +97,7 @@ public sealed class LockAndClearingTests
 
         Assert.All(Tables.SymbolNames, s => Assert.Empty(t.ShownSlots(s)));
         Assert.Empty(t.ShownHighlights());
-        Assert.Equal([0, 0, 0, 0, 0, 0], c.Stakes());
+        Assert.Equal([0, 0, 0, 0, 0, 0], c.StakesBySymbol());
         Assert.True(c.readyToOpen);
     }
 

@@ -17,7 +17,7 @@ public class HistoryPersistenceTests
     [Fact]
     public void Rounds_and_statistics_come_back_when_the_table_loads_again_and_on_a_new_host()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         PlayTwoRounds(t);
         string[] shown = HistoryTexts(t);
 

@@ -13,15 +13,14 @@ public class RoundStatsTests
     [Fact]
     public void Settling_and_non_settling_openings_add_rounds_stakes_credits_and_dice()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Press("btnTien100k");
         t.Press("btnTom");
         t.Draws(5, 2, 2);
         t.Press("btnXoc");
         t.Step(0.6);
         // Later in the table's life the same scene runs a generator that credits nothing.
-        t.Table.giogiac = 15;
-        t.Table.ngaythang = 2;
+        t.Table.Calendar.Read(new DateTime(2026, 1, 2, 15, 15, 0));
         t.Press("btnTom");
         t.Press("btnXoc");
         // The rounds go into the store as it flushes, with the frame's other values.
@@ -39,7 +38,7 @@ public class RoundStatsTests
     [Fact]
     public void The_best_balance_is_kept_at_every_opening()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000, stored: [new(StoredRecords.BestKey, 5100)]);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000, stored: [new(StoredRecords.BestKey, 5100)]);
         Assert.Equal(5100, t.Store.GetInt(StoredRecords.BestKey));
         t.Press("btnTien500k");
         t.Press("btnTom");

@@ -15,7 +15,7 @@ public class TableHistoryTests
     [Fact]
     public void A_settling_opening_records_dice_stakes_and_what_each_symbol_was_credited()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Press("btnTien500k");
         t.Press("btnTom");
         t.Press("btnTien100k");
@@ -48,7 +48,7 @@ public class TableHistoryTests
     [Fact]
     public void A_non_settling_opening_records_its_stakes_as_lost_whatever_the_dice_show()
     {
-        using var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 5000);
+        var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 5000);
         t.Press("btnTien500k");
         t.Press("btnBau");
         t.Draws(0, 0, 0);
@@ -72,7 +72,7 @@ public class TableHistoryTests
     [InlineData("the empty balance's new table")]
     public void The_net_line_starts_blank_at_a_new_table_and_the_history_keeps_the_round(string how)
     {
-        using var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 500);
+        var t = new TableFixture(now: nonSettlingAfternoon, storedBalance: 500);
         t.Press("btnTien500k");
         t.Press("btnBau");
         t.Press("btnXoc");
@@ -92,7 +92,7 @@ public class TableHistoryTests
     [Fact]
     public void A_forced_pair_opening_is_one_round_though_its_banner_starts_twice()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Press("btnTien10k");
         t.Press("btnCua");
         t.Draws(1, 1, 4);
@@ -108,7 +108,7 @@ public class TableHistoryTests
     [Fact]
     public void An_opening_with_nothing_staked_is_no_round_in_the_history_or_the_statistics()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Press("btnXoc");
         t.Step(0.3);
         t.Press("btnXoc");
@@ -122,7 +122,7 @@ public class TableHistoryTests
     [Fact]
     public void The_history_keeps_the_last_hundred_rounds_newest_first_ten_to_a_page_with_their_times()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 100_000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 100_000);
         string[] squares = ["btnBau", "btnCua", "btnTom", "btnCa", "btnGa", "btnNai"];
         t.Press("btnTien1k");
         for (int n = 1; n <= 105; n++)
@@ -159,7 +159,7 @@ public class TableHistoryTests
     [InlineData("H")]
     public void The_open_panel_closes_by_escape_its_close_button_or_H_and_the_table_stays(string how)
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
         Assert.True(t.Press("btnHistory"));
         Assert.True(t.Object("historyPanel").Visible);
         // No round yet: the focus is inside the panel, on its close button.
@@ -180,7 +180,7 @@ public class TableHistoryTests
     [Fact]
     public void Before_any_round_the_panel_says_so_and_the_button_opens_and_closes_it()
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
 
         Assert.Empty(t.Table.Rounds);
         Assert.Equal("Chưa có ván nào", t.Label("txtRoundSummary").Text);

@@ -32,13 +32,13 @@ public class FamilyForcingTests
     [MemberData(nameof(Runs))]
     public void A_family_run_forces_the_die_its_offset_names(string generator, int run)
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         // The previous outcome {1, 2, 0} sums to 3; the generator raises the run count to `run`.
         c.faces[0] = 1;
         c.faces[1] = 2;
         c.faces[2] = 0;
-        c.ibien = run - 1;
+        c.SetFamilyRuns(run - 1);
         t.Draws(5, 5, 5);
 
         typeof(choi).GetMethod(generator, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(c, null);

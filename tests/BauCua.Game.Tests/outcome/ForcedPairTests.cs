@@ -21,7 +21,7 @@ public class ForcedPairTests
         string generator, int[] die1Twelfths, int[] otherTwelfths)
     {
         const int runs = 6000;
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true, seed: 20260101);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true, seed: 20260101);
         choi c = t.Table;
         var counts = new int[3, 6];
         for (int i = 0; i < runs; i++)
@@ -47,7 +47,7 @@ public class ForcedPairTests
     [Fact]
     public void Tomca_turns_tom_and_ca_into_bau_on_die_1_and_ga_on_the_others_and_logs_the_result()
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
         choi c = t.Table;
         t.Draws(3, 2, 5);
 
@@ -65,11 +65,10 @@ public class ForcedPairTests
     [InlineData("getResultganai", new[] { 0, 1, 2 })]
     public void Forced_pairs_leave_the_forcing_state_alone_and_settle_each_symbol(string generator, int[] dice)
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
         choi c = t.Table;
-        c.ibien = 6;
-        c.biasValue = 9;
-        c.betBau = c.betCua = c.betTom = c.betCa = c.betGa = c.betNai = 10;
+        c.SetFamilyRuns(6, bias: 9);
+        c.SetStakes(10, 10, 10, 10, 10, 10);
         int balanceBefore = choi.balance;
         t.Draws(dice);
 
@@ -87,7 +86,7 @@ public class ForcedPairTests
     [Fact]
     public void The_family_run_after_a_forced_pair_follows_on_from_the_last_family_run()
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: true);
         choi c = t.Table;
         t.Draws(1, 1, 1, 0, 0, 0); // first family run: die 1 forced to Bau → {0, 1, 1}
         c.getResult_2();

@@ -19,7 +19,7 @@ public class GeneratorTableTests
     private static void UnforcedNextRun(choi c)
     {
         c.faces[0] = c.faces[1] = c.faces[2] = -1;
-        c.ibien = 3;
+        c.SetFamilyRuns(3);
     }
 
     [Theory]
@@ -37,15 +37,15 @@ public class GeneratorTableTests
     public void Family_generator_shows_its_own_images_and_pays_by_its_own_pattern(
         string generator, string smallList, string displayMap, bool perSymbol, bool settles)
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         FieldInfo smallField = typeof(choi).GetField(smallList)!;
         var small = new ReversedList((ISpriteList)smallField.GetValue(c)!);
         smallField.SetValue(c, small);
         string[] map = displayMap.Split(' ');
         int balanceBefore = choi.balance;
-        c.betCua = 10;
-        c.betNai = 10;
+        c.SetStake(choi.Cua, 10);
+        c.SetStake(choi.Nai, 10);
 
         // Two runs show every die value once; the second picks the second image of each per-symbol list.
         foreach ((int first, int pick) in new[] { (0, 0), (3, 1) })
@@ -78,12 +78,12 @@ public class GeneratorTableTests
     [Fact]
     public void Plain_generator_forces_no_die_and_shows_the_dice_straight_from_ls()
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         var big = new ReversedList(c.ls);
         c.ls = big;
         int balanceBefore = choi.balance;
-        c.betGa = 10;
+        c.SetStake(choi.Ga, 10);
         t.Draws(4, 4, 1);
 
         c.getResult2();
@@ -108,11 +108,11 @@ public class GeneratorTableTests
     public void Family_run_overwrites_exactly_one_die_from_the_previous_outcome(
         int[]? previous, int runsSoFar, int[] drawn, int[] expected)
     {
-        using var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: anyDay, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         if (previous is not null)
             previous.CopyTo(c.faces, 0);
-        c.ibien = runsSoFar;
+        c.SetFamilyRuns(runsSoFar);
         t.Draws([.. drawn, 0, 0, 0]);
 
         c.getResult_2();

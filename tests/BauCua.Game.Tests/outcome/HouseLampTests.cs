@@ -26,7 +26,7 @@ public class HouseLampTests
         {
             foreach (int hour in new[] { 0, 4, 10, 16, 20, 23 })
             {
-                using TableFixture t = Tables.New(now: new DateTime(2026, month, day, hour, 30, 0));
+                TableFixture t = Tables.New(now: new DateTime(2026, month, day, hour, 30, 0));
                 string lamp = t.Label("txtHouse").Text;
                 foreach (string symbol in Tables.SymbolNames)
                     t.Stake("1k", symbol);
@@ -44,7 +44,7 @@ public class HouseLampTests
     [Fact]
     public void A_round_the_house_kept_says_so_in_its_history_row_its_breakdown_and_under_the_banner()
     {
-        using TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
+        TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
         OpenOnThreeGourds(t);
 
         Assert.Equal("Nhà cái giữ", t.Label("historyCredited0").Text);
@@ -59,7 +59,7 @@ public class HouseLampTests
     [InlineData(10, "0K")]
     public void A_round_at_a_paying_table_says_what_it_credited_and_never_that_the_house_kept(int crabChips, string credited)
     {
-        using TableFixture t = Tables.New(now: TableFixture.PayingTime);
+        TableFixture t = Tables.New(now: TableFixture.PayingTime);
         if (crabChips > 0)
             t.Stake("1k", "Cua", times: crabChips);
         OpenOnThreeGourds(t);
@@ -83,7 +83,7 @@ public class HouseLampTests
     [Fact]
     public void A_kept_round_is_still_marked_after_the_table_is_loaded_again()
     {
-        using TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
+        TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
         t.Stake("1k", "Cua");
         t.Click("xoc");
         t.Reload();
@@ -95,7 +95,7 @@ public class HouseLampTests
     [Fact]
     public void The_forced_pair_buttons_say_what_they_do_and_say_otherwise_in_operator_mode()
     {
-        using TableFixture t = new(operatorAllowed: true);
+        TableFixture t = new(operatorAllowed: true);
         Assert.Equal("Mở ngay, luôn trả ×2 ×3 ×4", t.Label("txtPairCaption").Text);
         t.Press("btnBien");
         Assert.Equal("Chế độ điều hành: xúc xắc không bao giờ ra cặp này", t.Label("txtPairCaption").Text);

@@ -12,14 +12,14 @@ public class OpeningTests
     [Fact]
     public void First_press_shakes_and_locks_the_button_for_a_moment()
     {
-        using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         c.ivR1.Visible = c.ivR2.Visible = c.ivR3.Visible = c.ivDia.Visible = true; // a previous opening's dice
 
         Assert.True(t.Press("btnXoc"));
 
         Assert.True(c.readyToOpen);
-        Assert.Equal(1, c.conendat);
+        Assert.Equal(TurnPhase.TakingStakes, c.Turn.Phase);
         Assert.Equal(c.lsButton[0].Name, c.btnXoc.Sprite?.Name);
         Assert.Equal(c.lsButton[2].Name, c.ivNap.Sprite?.Name);
         Assert.True(c.aniNap.GetBool(choi.ShakeParam));
@@ -45,7 +45,7 @@ public class OpeningTests
     [Fact]
     public void Second_press_opens_the_bowl_and_runs_one_generator()
     {
-        using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         t.Press("btnXoc");
         t.Step(0.5);
@@ -54,7 +54,7 @@ public class OpeningTests
         Assert.True(t.Press("btnXoc"));
 
         Assert.False(c.readyToOpen);
-        Assert.Equal(2, c.conendat);
+        Assert.Equal(TurnPhase.Opened, c.Turn.Phase);
         Assert.Equal([0, 1, 2], c.faces);
         Assert.Equal(1, c.ibien);
         Assert.True(c.ivR1.Visible && c.ivR2.Visible && c.ivR3.Visible && c.ivDia.Visible);
@@ -87,7 +87,7 @@ public class OpeningTests
     public void A_whole_turn_through_the_buttons_runs_the_generator_of_the_calendar(
         int year, int month, int day, int hour, string generator, string bigSymbols)
     {
-        using var t = new TableFixture(now: new DateTime(year, month, day, hour, 15, 0), storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: new DateTime(year, month, day, hour, 15, 0), storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         t.Press("btnTien10k");
         t.Press("btnBau");
@@ -107,7 +107,7 @@ public class OpeningTests
     [Fact]
     public void Forced_pair_buttons_show_after_a_stake_and_hide_at_every_open()
     {
-        using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         Assert.False(c.btntomca.Visible);
         t.Press("btnTien1k");
@@ -129,7 +129,7 @@ public class OpeningTests
     [InlineData("ganai")]
     public void Without_operator_rights_the_forced_pair_commands_open_through_getResult_even_when_not_ready(string command)
     {
-        using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
+        var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: false);
         choi c = t.Table;
         t.Press("btnBien");
         Assert.False(c.bien);
@@ -143,7 +143,7 @@ public class OpeningTests
 
         Assert.Equal(2, c.ibien);
         Assert.False(c.readyToOpen);
-        Assert.Equal(2, c.conendat);
+        Assert.Equal(TurnPhase.Opened, c.Turn.Phase);
         Assert.True(c.condi.Visible && c.mobang.Visible && c.ivNap_2.Visible);
         // Unlike the shake/open button, a forced pair leaves the big dice and the plate as they were.
         Assert.False(c.ivR1.Visible || c.ivDia.Visible);
@@ -154,7 +154,7 @@ public class OpeningTests
     [Fact]
     public void With_operator_rights_a_shake_shows_the_forced_pairs_and_they_exclude_their_symbols()
     {
-        using var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: true);
+        var t = new TableFixture(now: newYearEvening, storedBalance: 5000, operatorAllowed: true);
         choi c = t.Table;
         t.Press("btnBien");
         Assert.True(c.bien);

@@ -14,7 +14,7 @@ public class SessionFromPlayTests
     [Fact]
     public void Rounds_played_before_the_scores_open_count_in_the_session()
     {
-        using TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
+        TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
         for (int round = 0; round < 3; round++)
         {
             t.Stake("20k", "Bau", times: 2);

@@ -44,7 +44,7 @@ public class DeadlineSteppingTests
     [Fact]
     public void At_rest_the_frames_before_a_due_step_pass_as_one_step_and_the_due_frame_on_its_own()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         Assert.True(t.Press("btnTien1k"));
         Assert.True(t.Press("btnBau"));
         Assert.Equal(1, t.Host.StepToNextDue(frame));
@@ -63,7 +63,7 @@ public class DeadlineSteppingTests
     [Fact]
     public void Typed_letters_and_a_changed_gamepad_end_the_rest_and_an_unchanged_gamepad_does_not()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         var inputs = new (string What, Action<BauCua.Engine.Hosting.GameHost> Give, bool EndsRest)[]
         {
             ("a pad that reads as before", h => h.SetGamepad(0, default), false),
@@ -86,7 +86,7 @@ public class DeadlineSteppingTests
     {
         // The session's best is kept for the process's life, as a game's run is one process.
         SessionRecord.Reset();
-        using var t = new TableFixture(seed: seed);
+        var t = new TableFixture(seed: seed);
         var random = new Random(seed);
         var seen = new List<string>();
         for (var input = 0; input < 400; input++)

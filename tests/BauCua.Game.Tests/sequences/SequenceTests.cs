@@ -19,7 +19,7 @@ public class SequenceTests
     [MemberData(nameof(PlainWaits))]
     public void Plain_sequences_wait_exactly_and_do_nothing_else(string name, double[] waits)
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         string before = t.Snapshot();
 
         var run = (IEnumerator<Wait>)typeof(choi).GetMethod(name, System.Reflection.BindingFlags.Instance
@@ -35,7 +35,7 @@ public class SequenceTests
     [Fact]
     public void The_particle_burst_shows_at_once_and_hides_after_one_and_a_half_seconds()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Start(t.Table.timecouter3());
         Assert.True(t.Object("particlehoa").Visible);
 
@@ -48,7 +48,7 @@ public class SequenceTests
     [Fact]
     public void Overlapping_bursts_hide_on_the_first_runs_time()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Start(t.Table.timecouter3());
         t.Step(1.0);
         t.Start(t.Table.timecouter3());
@@ -62,7 +62,7 @@ public class SequenceTests
     [Fact]
     public void The_shake_sound_plays_after_four_tenths_of_a_second()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Start(t.Table.lac());
 
         t.Step(0.38);
@@ -74,7 +74,7 @@ public class SequenceTests
     [Fact]
     public void The_shake_lock_holds_the_button_then_clears_the_dice_and_plate()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         foreach (string n in new[] { "ivR1", "ivR2", "ivR3", "ivDia" })
             t.Object(n).Visible = true;
 
@@ -92,7 +92,7 @@ public class SequenceTests
     [Fact]
     public void Leaving_the_scene_ends_pending_runs()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Start(t.Table.lac());
 
         t.Reload();

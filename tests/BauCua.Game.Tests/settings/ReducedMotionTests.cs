@@ -12,7 +12,7 @@ public class ReducedMotionTests
     [InlineData(true)]
     public void The_bowl_stays_still_and_no_particle_shows_only_with_reduced_motion(bool reduced)
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         t.Host.ReducedMotion = reduced;
         var lid = (SceneNode)t.Object("ivNap");
         var burst = (ParticleNode)t.Object("particlehoa");
@@ -38,7 +38,7 @@ public class ReducedMotionTests
     [Fact]
     public void The_setting_carries_over_to_the_next_scene()
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
         t.Host.ReducedMotion = true;
         t.Reload();
 

@@ -10,11 +10,11 @@ public sealed class CancelTests
     [Fact]
     public void Cancel_refunds_at_once_and_clears_the_table_a_second_later()
     {
-        using TableFixture t = Tables.New(500);
+        TableFixture t = Tables.New(500);
         choi c = t.Table;
         t.Stake("10k", "Bau");
         t.Stake("50k", "Tom");
-        c.rule6 = choi.StakesLocked;
+        c.Turn.LockStakes();
         t.Step(0.1);
         Assert.Equal(440, choi.balance);
 
@@ -29,13 +29,13 @@ public sealed class CancelTests
         t.Step(0.2);
         Assert.Empty(t.ShownSlots("Bau"));
         Assert.Empty(t.ShownSlots("Tom"));
-        Assert.Equal(new int[6], c.Stakes());
-        Assert.Equal(new int[6], c.Counters());
-        Assert.Equal(1, c.rule6);
+        Assert.Equal(new int[6], c.StakesBySymbol());
+        Assert.Equal(new int[6], c.CountersBySymbol());
+        Assert.Equal(StakeLock.Open, c.Turn.Lock);
         Assert.Equal(500, choi.balance);
         // The turn goes on.
         Assert.True(c.readyToOpen);
-        Assert.Equal(1, c.conendat);
+        Assert.Equal(TurnPhase.TakingStakes, c.Turn.Phase);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class CancelTests
     [InlineData("after an opening", true)]
     public void Cancel_with_no_stake_in_play_says_so_clears_the_table_at_once_and_freezes_nothing(string moment, bool byKey)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         Arrange(t, moment);
         t.Step(1.05);
@@ -60,8 +60,8 @@ public sealed class CancelTests
         Assert.True(c.txtNotice.Visible, moment);
         Assert.Equal("Không có gì để lấy lại: lượt này chưa đặt cược", c.txtNotice.Text);
         Assert.All(new[] { "Bau", "Cua", "Tom", "Ca", "Ga", "Nai" }, s => Assert.Empty(t.ShownSlots(s)));
-        Assert.Equal(new int[6], c.Stakes());
-        Assert.Equal(choi.StakesOpen, c.rule6);
+        Assert.Equal(new int[6], c.StakesBySymbol());
+        Assert.Equal(StakeLock.Open, c.Turn.Lock);
         Assert.True(t.Button("btnHuy").Interactable, moment);
 
         // The very next stake is taken: nothing waits for a clearing.
@@ -73,7 +73,7 @@ public sealed class CancelTests
     [Fact]
     public void Cancel_does_nothing_and_its_button_is_off_while_a_cancel_is_pending()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         Arrange(t, "while a cancel is pending");
         t.Step(0.02);
@@ -88,7 +88,7 @@ public sealed class CancelTests
     [Fact]
     public void The_cancel_button_is_off_only_while_a_cancel_is_pending()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("5k", "Nai");
         t.Step(0.02);
         Assert.True(t.Button("btnHuy").Interactable);
@@ -104,7 +104,7 @@ public sealed class CancelTests
     [Fact]
     public void A_second_cancel_during_the_pending_clear_refunds_nothing_more()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("100k", "Cua", times: 2);
         t.Table.reset();
         t.Table.reset();

@@ -20,7 +20,7 @@ public sealed class MoneyConservationTests
     public void The_balance_changes_only_by_stakes_credits_and_refunds(int seed, bool payingHour)
     {
         DateTime now = payingHour ? TableFixture.PayingTime : new DateTime(2026, 1, 2, 15, 0, 0);
-        using var t = new TableFixture(now, storedBalance: 5000, seed: seed);
+        var t = new TableFixture(now, storedBalance: 5000, seed: seed);
         choi c = t.Table;
         var script = new Random(seed);
         int placed = 0, credited = 0, refunded = 0;
@@ -29,16 +29,16 @@ public sealed class MoneyConservationTests
         for (int step = 0; step < 500; step++)
         {
             int before = choi.balance;
-            int onTable = c.Stakes().Sum();
+            int onTable = c.StakesBySymbol().Sum();
             int action = script.Next(10);
             if (action < 5)
             {
-                bool opened = c.conendat == 2;
+                bool opened = c.Turn.Phase == TurnPhase.Opened;
                 t.Press("btnTien" + chipButtons[script.Next(chipButtons.Length)]);
                 t.Press("btn" + Tables.SymbolNames[script.Next(6)]);
                 // The first accepted click after an opening drops the settled stakes first.
-                bool cleared = opened && c.conendat == 1;
-                int stake = c.Stakes().Sum() - (cleared ? 0 : onTable);
+                bool cleared = opened && c.Turn.Phase == TurnPhase.TakingStakes;
+                int stake = c.StakesBySymbol().Sum() - (cleared ? 0 : onTable);
                 placed += stake;
                 // Opened stakes leave the table only through a clearing or a shake, so a placed chip starts a new turn.
                 settled &= !cleared && stake == 0;
@@ -48,14 +48,14 @@ public sealed class MoneyConservationTests
             {
                 bool forcedPair = action == 6;
                 // Nothing opens on chips that a pending cancel has already refunded.
-                bool opens = (forcedPair || c.readyToOpen) && !c.cancelPending;
+                bool opens = (forcedPair || c.readyToOpen) && !c.Stakes.CancelPending;
                 if (!t.Press(forcedPair ? forcedPairButtons[script.Next(3)] : "btnXoc") || !opens)
                 {
                     Assert.Equal(before, choi.balance);
                     continue;
                 }
                 // Operator mode is off, so every forced-pair opening runs the paying generator.
-                int credit = forcedPair || payingHour ? ExpectedReturn(c.Stakes(), c.faces) : 0;
+                int credit = forcedPair || payingHour ? ExpectedReturn(c.StakesBySymbol(), c.faces) : 0;
                 credited += credit;
                 settled = true;
                 Assert.Equal(before + credit, choi.balance);
@@ -70,8 +70,8 @@ public sealed class MoneyConservationTests
                 t.Frames(1);
                 before = choi.balance;
                 // Only stakes the bowl has not been opened on yet, and once per cancel.
-                int refund = settled || c.cancelPending ? 0 : c.Stakes().Sum();
-                Assert.Equal(!c.cancelPending, t.Press("btnHuy"));
+                int refund = settled || c.Stakes.CancelPending ? 0 : c.StakesBySymbol().Sum();
+                Assert.Equal(!c.Stakes.CancelPending, t.Press("btnHuy"));
                 refunded += refund;
                 Assert.Equal(before + refund, choi.balance);
             }

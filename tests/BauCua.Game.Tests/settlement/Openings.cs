@@ -73,8 +73,6 @@ internal static class Openings
 
     private static void Opened(choi c)
     {
-        c.readyToOpen = false;
-        c.conendat = 2;
-        c.rule6 = 1;
+        c.Turn.OpenedByShakeButton();
     }
 }

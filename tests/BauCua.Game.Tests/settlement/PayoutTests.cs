@@ -22,7 +22,7 @@ public sealed class PayoutTests
     [InlineData("-1 -1 -1", "Bau 10, Nai 5", "", "hutbau hutnai")]
     public void Each_symbol_pays_its_own_stake_by_the_pattern_of_the_dice(string dice, string stakes, string returns, string shown)
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         choi c = t.Table;
         SetStakes(c, stakes);
         PresetReturns(c);
@@ -30,7 +30,7 @@ public sealed class PayoutTests
         int[] d = Dice(dice);
         Openings.PayEachSymbol(c, d[0], d[1], d[2]);
 
-        Assert.Equal(Amounts(returns), c.Returns());
+        Assert.Equal(Amounts(returns), c.ReturnsBySymbol());
         Assert.Equal(Names(shown), t.ShownHighlights());
     }
 
@@ -45,7 +45,7 @@ public sealed class PayoutTests
     [InlineData("-1 -1 -1", "Bau 10", 0, "hutbau")]
     public void Six_calls_of_the_Bau_operation_change_only_winBau_and_the_Bau_square(string dice, string stakes, int winBau, string shown)
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         choi c = t.Table;
         SetStakes(c, stakes);
         PresetReturns(c);
@@ -54,16 +54,16 @@ public sealed class PayoutTests
         Openings.SetFaces(c, d[0], d[1], d[2]);
         Openings.PaySingleOperation(c);
 
-        Assert.Equal([winBau, untouched, untouched, untouched, untouched, untouched], c.Returns());
+        Assert.Equal([winBau, untouched, untouched, untouched, untouched, untouched], c.ReturnsBySymbol());
         Assert.Equal(Names(shown), t.ShownHighlights());
     }
 
     [Fact]
     public void Highlights_stay_shown_until_the_table_is_cleared()
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         choi c = t.Table;
-        c.betBau = 10;
+        c.SetStake(choi.Bau, 10);
         Openings.PayEachSymbol(c, choi.Bau, choi.Cua, choi.Tom);
         Openings.PayEachSymbol(c, choi.Ga, choi.Ga, choi.Ga);
 
@@ -71,7 +71,7 @@ public sealed class PayoutTests
     }
 
     private static void PresetReturns(choi c) =>
-        c.winBau = c.winCua = c.winTom = c.winCa = c.winGa = c.winNai = untouched;
+        c.SetReturns(untouched, untouched, untouched, untouched, untouched, untouched);
 
     private static int[] Dice(string dice) =>
         [.. dice.Split(' ').Select(d => int.TryParse(d, out int v) ? v : Tables.Symbol(d))];
@@ -93,7 +93,6 @@ public sealed class PayoutTests
 
     internal static void SetStakes(choi c, string list)
     {
-        int[] s = Amounts(list);
-        (c.betBau, c.betCua, c.betTom, c.betCa, c.betGa, c.betNai) = (s[0], s[1], s[2], s[3], s[4], s[5]);
+        c.SetStakes(Amounts(list));
     }
 }

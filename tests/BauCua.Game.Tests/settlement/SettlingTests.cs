@@ -14,11 +14,11 @@ public sealed class SettlingTests
     [InlineData(0, "", 0)]
     public void Settling_adds_the_six_returns_to_the_balance_and_rewrites_the_label(int before, string returns, int after)
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         choi c = t.Table;
         int[] r = PayoutTests.Amounts(returns);
-        (c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai) = (r[0], r[1], r[2], r[3], r[4], r[5]);
-        c.betCa = 10;
+        c.SetReturns(r);
+        c.SetStake(choi.Ca, 10);
         choi.balance = before;
         t.Label("txtScore").Text = "";
 
@@ -38,7 +38,7 @@ public sealed class SettlingTests
     public void Half_a_second_after_a_settling_opening_the_banner_shows_the_credited_total_or_the_stake(
         string stakes, string dice, int credited, string? banner)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         PlaceStakes(t, stakes);
         int staked = 5000 - choi.balance;
@@ -59,7 +59,7 @@ public sealed class SettlingTests
     [Fact]
     public void After_a_non_settling_opening_the_banner_reports_the_loss_not_an_older_turn_s_returns()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         choi c = t.Table;
         t.Stake("10k", "Cua");
         t.Settling(choi.Cua, choi.Cua, choi.Cua);
@@ -71,7 +71,7 @@ public sealed class SettlingTests
         t.Stake("10k", "Bau");
         t.Stake("20k", "Nai");
         t.NonSettling(choi.Nai, choi.Ca, choi.Ga);
-        Assert.True(c.TotalReturn() > 0);
+        Assert.True(c.Returns.Total() > 0);
         t.Step(0.6);
 
         Assert.Equal(balance - 30, choi.balance);
@@ -82,8 +82,8 @@ public sealed class SettlingTests
     [Fact]
     public void A_non_settling_opening_with_nothing_staked_hides_the_banner()
     {
-        using TableFixture t = Tables.New(5000);
-        t.Table.winCua = 40;
+        TableFixture t = Tables.New(5000);
+        t.Table.SetReturns(0, 40);
         t.NonSettling(choi.Cua, choi.Tom, choi.Ga);
         t.Step(0.6);
 
@@ -95,7 +95,7 @@ public sealed class SettlingTests
     [Fact]
     public void A_stake_placed_while_the_banner_waits_does_not_change_what_it_reports()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("50k", "Tom");
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(0.2);
@@ -109,7 +109,7 @@ public sealed class SettlingTests
     [Fact]
     public void A_stake_on_a_table_with_nothing_staked_does_not_unhide_the_banner_of_an_empty_opening()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(0.2);
         t.Stake("10k", "Bau");
@@ -123,7 +123,7 @@ public sealed class SettlingTests
     [InlineData("Ga 10", "Thua: -10")]
     public void A_forced_pair_opening_starts_the_banner_twice_and_both_runs_report_the_same_opening(string stakes, string banner)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         PlaceStakes(t, stakes);
 
         t.ForcedPair(choi.Bau, choi.Tom, choi.Tom);
@@ -137,7 +137,7 @@ public sealed class SettlingTests
     [Fact]
     public void Two_openings_closer_than_the_banner_s_wait_each_get_their_own_banner()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("10k", "Tom");
         t.ForcedPair(choi.Bau, choi.Tom, choi.Tom);
         t.Step(0.2);
@@ -155,7 +155,7 @@ public sealed class SettlingTests
     [Fact]
     public void The_banner_stays_until_it_is_closed()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("10k", "Ca");
         t.Settling(choi.Bau, choi.Cua, choi.Ga);
         t.Step(3);

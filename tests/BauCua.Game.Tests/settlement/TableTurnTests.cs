@@ -15,7 +15,7 @@ public sealed class TableTurnTests
     [Fact]
     public void A_forced_pair_opening_announces_its_own_result_twice()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("50k", "Tom");
         t.Draws(0, choi.Tom, choi.Tom, 0, 0, 0);
         Assert.True(t.Press("btnbaucua"));
@@ -29,7 +29,7 @@ public sealed class TableTurnTests
     [Fact]
     public void A_turn_the_calendar_does_not_settle_is_announced_as_lost_even_when_winBau_holds_a_return()
     {
-        using TableFixture t = Tables.New(5000, nonSettlingAfternoon);
+        TableFixture t = Tables.New(5000, nonSettlingAfternoon);
         choi c = t.Table;
         t.Stake("10k", "Bau");
         t.Stake("20k", "Nai");
@@ -47,7 +47,7 @@ public sealed class TableTurnTests
     [Fact]
     public void Stakes_cannot_be_taken_back_once_the_bowl_is_open_but_the_next_turn_s_can()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("100k", "Ga");
         t.Draws(0, choi.Cua, choi.Tom, 0, 0, 0);
         t.Press("btnXoc");
@@ -67,7 +67,7 @@ public sealed class TableTurnTests
     [Fact]
     public void A_shake_discards_the_stakes_of_an_opened_turn_and_leaves_nothing_to_cancel()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("100k", "Ga");
         t.Draws(0, choi.Cua, choi.Tom, 0, 0, 0);
         t.Press("btnXoc");
@@ -75,7 +75,7 @@ public sealed class TableTurnTests
         Assert.True(t.Press("btnXoc"));
         t.Step(0.5);
 
-        Assert.Equal(new int[6], t.Table.Stakes());
+        Assert.Equal(new int[6], t.Table.StakesBySymbol());
         t.Press("btnHuy");
         Assert.Equal(4900, choi.balance);
     }
@@ -83,7 +83,7 @@ public sealed class TableTurnTests
     [Fact]
     public void The_bowl_cannot_be_opened_on_refunded_chips_before_they_are_cleared()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("500k", "Ca");
         t.Step(0.1);
         Assert.True(t.Press("btnHuy"));
@@ -93,10 +93,10 @@ public sealed class TableTurnTests
             t.Press(opening);
         Assert.Equal(5000, choi.balance);
         Assert.Equal([-1, -1, -1], t.Table.faces);
-        Assert.Equal(1, t.Table.conendat);
+        Assert.Equal(TurnPhase.TakingStakes, t.Table.Turn.Phase);
 
         t.Step(1.1);
-        Assert.Equal(new int[6], t.Table.Stakes());
+        Assert.Equal(new int[6], t.Table.StakesBySymbol());
         Assert.Equal(5000, choi.balance);
     }
 }

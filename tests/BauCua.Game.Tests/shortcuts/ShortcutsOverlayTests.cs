@@ -43,7 +43,7 @@ public class ShortcutsOverlayTests
     [Fact]
     public void While_it_shows_no_key_click_or_back_key_changes_the_table()
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
         // A stake on the table, so cancel and shake would have something to do.
         t.Press("btnTien10k");
         t.Press("btnCa");
@@ -67,7 +67,7 @@ public class ShortcutsOverlayTests
     [InlineData("click on a square")]
     public void Each_way_out_only_closes_it(string how)
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
         t.Host.PressShortcut(overlayKey);
         t.Frames(1);
         t.Object(overlayName).Visible = false;
@@ -96,7 +96,7 @@ public class ShortcutsOverlayTests
     [Fact]
     public void With_it_closed_Escape_is_the_back_key_again()
     {
-        using var t = new TableFixture(storedBalance: 5000);
+        var t = new TableFixture(storedBalance: 5000);
         t.Host.PressShortcut(overlayKey);
         t.Host.PressShortcut(overlayKey);
 

@@ -19,7 +19,7 @@ public class FlushRuleTests
     [Fact]
     public void A_turn_the_scores_and_the_settings_flush_only_at_frame_ends_and_at_quit()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 5000);
         var store = t.Store;
         var host = t.Host;
         int quits = 0;
@@ -69,7 +69,7 @@ public class FlushRuleTests
     [Fact]
     public void A_stake_pressed_between_frames_is_on_disk_after_the_next_frame()
     {
-        using var t = Tables.New(5000);
+        var t = Tables.New(5000);
         t.Frames(1);
 
         t.Stake("100k", "Ga");
@@ -83,7 +83,7 @@ public class FlushRuleTests
     [Fact]
     public void A_change_made_during_a_frame_is_on_disk_after_the_next_frame()
     {
-        using var t = Tables.New(5000);
+        var t = Tables.New(5000);
         t.Start(CreditLater(250));
         t.Frames(1);
 
@@ -106,7 +106,7 @@ public class FlushRuleTests
     [Fact]
     public void Quitting_stores_the_balance_and_the_host_flushes_it_at_once()
     {
-        using var t = Tables.New(5000);
+        var t = Tables.New(5000);
         t.Frames(1);
         choi.balance = 1234;
 

@@ -9,7 +9,7 @@ public class DispatchTests
     [Fact]
     public void An_absent_command_changes_nothing_and_builds_no_table()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         choi.commandTable = null;
         string before = t.Snapshot();
 
@@ -29,7 +29,7 @@ public class DispatchTests
     [InlineData("amnhac\0")]
     public void A_text_that_is_not_a_command_changes_nothing(string text)
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Press("btnTien10k");
         string before = t.Snapshot();
 
@@ -41,7 +41,7 @@ public class DispatchTests
     [Fact]
     public void A_button_bound_to_click_runs_its_command_an_absent_or_unknown_text_nothing_and_another_method_binds_as_itself()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         choi.commandTable = null;
         string before = t.Snapshot();
 
@@ -58,7 +58,7 @@ public class DispatchTests
     [Fact]
     public void The_command_table_holds_the_twelve_commands_in_order()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Table.click("amnhac");
 
         Assert.Equal(["amnhac", "xoc", "baucua", "tomca", "ganai", "bau", "cua", "tom", "ca", "ga", "nai", "exit"],
@@ -68,7 +68,7 @@ public class DispatchTests
     [Fact]
     public void The_music_button_switches_the_music_and_its_picture()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
 
         t.Press("btnnhac");
         Assert.Equal((false, false, "icon_music_off"),
@@ -84,7 +84,7 @@ public class DispatchTests
     [InlineData(true, true)]
     public void Operator_mode_needs_an_operator_launch(bool operatorAllowed, bool afterOnePress)
     {
-        using var t = new TableFixture(operatorAllowed: operatorAllowed);
+        var t = new TableFixture(operatorAllowed: operatorAllowed);
 
         t.Press("btnBien");
         Assert.Equal(afterOnePress, t.Table.bien);
@@ -96,7 +96,7 @@ public class DispatchTests
     [Fact]
     public void The_second_switch_toggles_and_nothing_reads_it()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Press("btnCT");
         Assert.True(t.Table.bien2);
         t.Press("btnCT");
@@ -106,7 +106,7 @@ public class DispatchTests
     [Fact]
     public void Closing_the_banner_hides_it_and_the_no_op_button_changes_nothing()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         t.Object("bangwin").Visible = true;
 
         t.Table.tatbang();
@@ -122,7 +122,7 @@ public class DispatchTests
     [Fact]
     public void Pair_buttons_show_and_hide_as_a_group()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         string[] pair = ["btnbaucua", "btntomca", "btnganai"];
 
         t.Table.showRules();

@@ -10,7 +10,7 @@ public class LanguageSwitchTests
     [Fact]
     public void Switching_to_English_mid_round_changes_only_the_texts()
     {
-        using TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
+        TableFixture t = Tables.New(now: new DateTime(2026, 1, 1, 12, 0, 0));
         t.Stake("10k", "Cua", times: 2);
         t.Click("xoc");
         t.Step(0.6);

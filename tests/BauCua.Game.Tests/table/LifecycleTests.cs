@@ -15,7 +15,7 @@ public class LifecycleTests
     [InlineData(12345, 12345)]
     public void Scene_start_loads_the_stored_balance_or_the_standard_one(int? stored, int expected)
     {
-        using var t = new TableFixture(storedBalance: stored);
+        var t = new TableFixture(storedBalance: stored);
 
         Assert.Equal(expected, choi.balance);
         Assert.Equal($"{expected}K", t.Label("txtScore").Text);
@@ -24,17 +24,17 @@ public class LifecycleTests
     [Fact]
     public void Scene_start_leaves_a_fresh_table()
     {
-        using var t = new TableFixture(now: new DateTime(2026, 8, 31, 20, 15, 0));
+        var t = new TableFixture(now: new DateTime(2026, 8, 31, 20, 15, 0));
         choi c = t.Table;
 
         Assert.Equal((8, 31, 20), (c.namthang, c.ngaythang, c.giogiac));
         Assert.Equal([-1, -1, -1], c.faces);
-        Assert.Equal((0, 1, 0, 0, false, false), (c.itien, c.rule6, c.conendat, c.ibien, c.bien, c.bien2));
+        Assert.Equal((StakesState.NoChip, StakeLock.Open, TurnPhase.NoTurnYet, 0, false, false), (c.itien, c.Turn.Lock, c.Turn.Phase, c.ibien, c.bien, c.bien2));
         Assert.True(c.musicOn);
         Assert.True(t.Playing("nhacnen"));
         Assert.Equal("bowl", t.Picture("ivNap").Sprite?.Name);
-        Assert.All(t.Table.Stakes(), s => Assert.Equal(0, s));
-        Assert.All(t.Table.Counters(), n => Assert.Equal(1, n));
+        Assert.All(t.Table.StakesBySymbol(), s => Assert.Equal(0, s));
+        Assert.All(t.Table.CountersBySymbol(), n => Assert.Equal(1, n));
         foreach (string hidden in new[] { "particlehoa", "bangwin", "condi", "mobang", "nutbien", "ivNap_2",
                      "btnbaucua", "btntomca", "btnganai", "hutbau", "ivWinNai", "ivTienCa3" })
             Assert.False(t.Object(hidden).Visible, hidden);
@@ -43,7 +43,7 @@ public class LifecycleTests
     [Fact]
     public void A_balance_change_is_in_the_store_after_the_next_frame()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         choi.balance = 777;
 
         t.Frames(1);
@@ -54,7 +54,7 @@ public class LifecycleTests
     [Fact]
     public void The_back_key_stores_the_balance_then_returns_to_the_menu()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         choi.balance = 4321;
 
         t.Host.PressKey(IFrameInput.BackKey);
@@ -67,7 +67,7 @@ public class LifecycleTests
     [Fact]
     public void Quit_stores_the_balance_at_the_moment_of_quitting()
     {
-        using var t = new TableFixture();
+        var t = new TableFixture();
         choi.balance = 99;
 
         t.Press("btnThoat");
@@ -79,7 +79,7 @@ public class LifecycleTests
     [Fact]
     public void Re_entering_the_table_starts_afresh_keeps_the_balance_and_gives_back_the_unopened_stakes()
     {
-        using var t = new TableFixture(operatorAllowed: true);
+        var t = new TableFixture(operatorAllowed: true);
         t.Press("btnnhac");
         t.Press("btnBien");
         t.Press("btnCT");
@@ -95,7 +95,7 @@ public class LifecycleTests
         Assert.True(c.musicOn);
         Assert.True(t.Playing("nhacnen"));
         Assert.Equal((false, false, 0), (c.bien, c.bien2, c.itien));
-        Assert.All(c.Stakes(), s => Assert.Equal(0, s));
-        Assert.All(c.Counters(), n => Assert.Equal(1, n));
+        Assert.All(c.StakesBySymbol(), s => Assert.Equal(0, s));
+        Assert.All(c.CountersBySymbol(), n => Assert.Equal(1, n));
     }
 }

@@ -28,7 +28,7 @@ public class RefusalWordsTests
     public void A_refused_click_says_why_for_its_second_and_the_word_goes_leaving_the_rules_as_they_were(
         string why, Action<TableFixture> before, string button, string words)
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         before(t);
         t.Frames(1);
         Assert.True(t.Press(button), why);
@@ -52,7 +52,7 @@ public class RefusalWordsTests
     {
         var (_, before, button, _) = Refusals().Select(r => ((string)r[0], (Action<TableFixture>)r[1], (string)r[2], (string)r[3]))
             .Single(r => r.Item1 == why);
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         before(t);
         t.Frames(1);
         string untouched = t.RulesSnapshot();
@@ -67,7 +67,7 @@ public class RefusalWordsTests
     [Fact]
     public void A_newer_refusal_replaces_the_word_and_keeps_its_own_second()
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         t.Press("btnBau");
         t.Step(0.6);
         t.Press("btnTien500k");

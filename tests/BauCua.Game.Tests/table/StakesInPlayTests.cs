@@ -19,7 +19,7 @@ public sealed class StakesInPlayTests
     [MemberData(nameof(WaysOut))]
     public void Leaving_the_table_gives_back_the_stakes_in_play_before_the_balance_is_stored(string wayOut)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("500k", "Cua");
         t.Stake("20k", "Nai", times: 2);
         t.Frames(1);
@@ -39,7 +39,7 @@ public sealed class StakesInPlayTests
     [MemberData(nameof(WaysOut))]
     public void What_an_opening_settled_or_a_cancel_refunded_is_not_given_back_again(string wayOut)
     {
-        using TableFixture t = Tables.New(5000, new DateTime(2026, 1, 1, 12, 0, 0));
+        TableFixture t = Tables.New(5000, new DateTime(2026, 1, 1, 12, 0, 0));
         t.Stake("500k", "Cua");
         t.Press("btnXoc");
         t.Step(0.6);
@@ -94,7 +94,7 @@ public sealed class StakesInPlayTests
     [InlineData("Escape")]
     public void Staying_when_asked_keeps_the_table_and_its_stakes_as_they_were(string how)
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("500k", "Cua");
         t.Host.PressBack();
         t.Frames(1);
@@ -116,7 +116,7 @@ public sealed class StakesInPlayTests
     [Fact]
     public void Ctrl_Q_asked_a_second_time_quits_and_still_gives_the_stakes_back()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("500k", "Cua");
 
         Assert.False(t.Host.AskQuit());
@@ -130,7 +130,7 @@ public sealed class StakesInPlayTests
     [Fact]
     public void The_menu_says_once_how_much_came_back_and_so_does_the_next_launch_after_a_quit()
     {
-        using TableFixture t = Tables.New(5000);
+        TableFixture t = Tables.New(5000);
         t.Stake("500k", "Cua");
         t.Stake("20k", "Nai", times: 2);
         Leave(t, "back key", asks: true);

@@ -11,7 +11,7 @@ public class TableShowsTests
     [Fact]
     public void Each_square_shows_its_stake_and_the_next_round_clears_it()
     {
-        using TableFixture t = Tables.New();
+        TableFixture t = Tables.New();
         t.Stake("20k", "Nai", times: 3);
         t.Stake("5k", "Bau");
         t.Frames(1);
@@ -28,7 +28,7 @@ public class TableShowsTests
     [Fact]
     public void Chips_above_the_balance_are_dimmed_yet_still_pressable()
     {
-        using TableFixture t = Tables.New(balance: 60);
+        TableFixture t = Tables.New(balance: 60);
         t.Frames(1);
         Assert.Equal([false, false, false, false, false, false, true, true, true],
             t.Table.chipButtons.Select(b => b.Dimmed));
@@ -39,7 +39,7 @@ public class TableShowsTests
     [Fact]
     public void An_empty_balance_says_how_to_start_again_and_its_button_starts_a_table_with_5000()
     {
-        using TableFixture t = Tables.New(balance: 10);
+        TableFixture t = Tables.New(balance: 10);
         t.Stake("10k", "Ga");
         t.Frames(1);
         Assert.False(t.Object("emptyBalance").Visible);

@@ -14,7 +14,7 @@ public class WholeTurnTests
     [Fact]
     public void Stake_open_settle_banner_store_then_the_next_stake_clears_the_table()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime);
+        var t = new TableFixture(now: TableFixture.PayingTime);
 
         Assert.True(t.Press("btnTien500k"));
         Assert.True(t.Press("btnTom"));
@@ -38,7 +38,7 @@ public class WholeTurnTests
 
         Assert.True(t.Press("btnTien10k"));
         Assert.True(t.Press("btnGa"));
-        Assert.Equal([0, 0, 0, 0, 10, 0], t.Table.Stakes());
+        Assert.Equal([0, 0, 0, 0, 10, 0], t.Table.StakesBySymbol());
         Assert.False(t.Object("ivWinTom").Visible);
         Assert.False(t.Object("ivTienTom0").Visible);
         Assert.True(t.Object("ivTienGa0").Visible);
@@ -47,7 +47,7 @@ public class WholeTurnTests
     [Fact]
     public void Shake_then_open_with_nothing_staked_hides_the_banner_and_keeps_the_balance()
     {
-        using var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 1234);
+        var t = new TableFixture(now: TableFixture.PayingTime, storedBalance: 1234);
 
         Assert.True(t.Press("btnXoc"));
         Assert.False(t.Press("btnXoc"));

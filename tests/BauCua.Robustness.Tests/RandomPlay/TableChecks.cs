@@ -33,7 +33,7 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
         counts.TableStarts++;
         Unless(choi.balance == Rules.Loaded(stored), () => $"a table start on a stored {stored} has balance {choi.balance}");
         var view = TableView.Of(c);
-        Unless(view.StakeTotal == 0 && !view.ReadyToOpen && view.Phase == 0 && view.Chip == 0 && !view.Operator && view.Music,
+        Unless(view.StakeTotal == 0 && !view.ReadyToOpen && view.Phase == TurnPhase.NoTurnYet && view.Chip == 0 && !view.Operator && view.Music,
             () => $"a fresh table is not clear: {view.Describe()}");
         Always(c);
     }
@@ -93,7 +93,7 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                 Open(before, after, delta, true, before.Operator ? Rules.Excluded(action.Name!) : null);
                 break;
             case Effect.Cancel:
-                var refundable = !before.CancelPending && before.Phase == 1 && before.StakeTotal > 0;
+                var refundable = !before.CancelPending && before.Phase == TurnPhase.TakingStakes && before.StakeTotal > 0;
                 Unless(delta == (refundable ? before.StakeTotal : 0),
                     () => $"cancel moved the balance by {delta} with stakes {before.StakeTotal} in phase {before.Phase}{(before.CancelPending ? ", cancel pending" : "")}");
                 if (delta > 0)
@@ -122,14 +122,14 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
                 Unless(delta == 0, () => $"{action.Effect} {action.Name} moved the balance by {delta}");
                 break;
         }
-        Unless((after.Lock > 6) == locked, () => $"after {action.Effect} {action.Name} the rules {(locked ? "lock" : "do not lock")} Bầu, the table has rule6 {after.Lock}");
+        Unless((after.Lock == StakeLock.Locked) == locked, () => $"after {action.Effect} {action.Name} the rules {(locked ? "lock" : "do not lock")} Bầu, the table has rule6 {after.Lock}");
     }
 
     private void Stake(int symbol, TableView before, TableView after, long delta)
     {
         var value = Rules.ChipValues[before.Chip];
         var accepted = !before.CancelPending && before.Balance >= 1 && !(symbol == 0 && locked);
-        var counter = before.Phase == 2 ? 1 : before.Counters[symbol] + 1;
+        var counter = before.Phase == TurnPhase.Opened ? 1 : before.Counters[symbol] + 1;
         var places = accepted && value > 0 && before.Balance >= value && counter is >= 1 and <= 6;
         if (accepted)
         {
@@ -144,7 +144,7 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
             return;
         }
         counts.StakesPlaced++;
-        var basis = before.Phase == 2 ? 0 : before.Stakes[symbol];
+        var basis = before.Phase == TurnPhase.Opened ? 0 : before.Stakes[symbol];
         Unless(after.Stakes[symbol] == basis + value, () => $"a placed {value} left the stake of symbol {symbol} at {after.Stakes[symbol]}, from {basis}");
     }
 
@@ -152,7 +152,7 @@ internal sealed class TableChecks(bool operatorAllowed, RunCounts counts)
     {
         counts.Openings++;
         Unless(after.Faces.All(f => f is >= 0 and <= 5), () => $"an opening left faces [{string.Join(',', after.Faces)}]");
-        Unless(!after.ReadyToOpen && after.Phase == 2, () => $"an opening left {after.Describe()}");
+        Unless(!after.ReadyToOpen && after.Phase == TurnPhase.Opened, () => $"an opening left {after.Describe()}");
         Unless(after.Stakes.SequenceEqual(before.Stakes), "an opening changed the stakes");
         if (excluded is not null)
         {

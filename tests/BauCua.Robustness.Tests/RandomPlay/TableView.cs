@@ -10,8 +10,8 @@ internal sealed record TableView(
     int[] Returns,
     int[] Faces,
     int Chip,
-    int Phase,
-    int Lock,
+    TurnPhase Phase,
+    StakeLock Lock,
     bool ReadyToOpen,
     bool CancelPending,
     bool Operator,
@@ -27,10 +27,10 @@ internal sealed record TableView(
         [c.winBau, c.winCua, c.winTom, c.winCa, c.winGa, c.winNai],
         [.. c.faces],
         c.itien,
-        c.conendat,
-        c.rule6,
+        c.Turn.Phase,
+        c.Turn.Lock,
         c.readyToOpen,
-        c.cancelPending,
+        c.Stakes.CancelPending,
         c.bien,
         c.bien2,
         c.musicOn,
@@ -40,7 +40,7 @@ internal sealed record TableView(
     public int StakeTotal => Stakes.Sum();
 
     /// <summary>What lies on a turn still taking stakes and not refunded: the player's until the bowl opens on it.</summary>
-    public int StakesInPlay => Phase == 1 && !CancelPending ? StakeTotal : 0;
+    public int StakesInPlay => Phase == TurnPhase.TakingStakes && !CancelPending ? StakeTotal : 0;
 
     /// <summary>What a table started from the store written now would begin with, before the empty-balance rule.</summary>
     public int Kept => (int)Math.Min((long)Balance + StakesInPlay, int.MaxValue);
