@@ -99,6 +99,7 @@ public sealed class NetTransport : INetEventListener, IDisposable
     {
         if (!manager.IsRunning)
             return;
+        SendQueued();
         if (!word.IsEmpty)
             manager.DisconnectAll(word);
         manager.Stop(true);
@@ -106,6 +107,23 @@ public sealed class NetTransport : INetEventListener, IDisposable
     }
 
     public void Dispose() => Stop([]);
+
+    /// <summary>
+    /// Lets the library's thread send what is queued before the connections close: a closing connection sends
+    /// nothing more, so the last messages (a closing host's refunds) would be lost. Waits a quarter second at most.
+    /// </summary>
+    private void SendQueued()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (peers.Values.Any(p => p.GetPacketsCountInReliableQueue(0, true) > 0) && waited.ElapsedMilliseconds < 250)
+        {
+            manager.TriggerUpdate();
+            Thread.Sleep(1);
+        }
+        // The thread sends what it took from the queue a moment after taking it.
+        if (peers.Count > 0)
+            Thread.Sleep(5);
+    }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {
