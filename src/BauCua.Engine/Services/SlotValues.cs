@@ -81,6 +81,15 @@ internal sealed class SlotValues
     /// <summary>Makes <paramref name="copy"/> hold the present values and no others, reusing its arrays.</summary>
     public void CopyTo(SlotValues copy)
     {
+        if (copy.MirrorOf(this))
+        {
+            // A copy made from this table has its slots: the values go across whole, new slots join at the end.
+            for (int slot = copy.Count; slot < Count; slot++)
+                copy.SlotOf(names[slot]);
+            Array.Copy(values, copy.values, Count);
+            Array.Copy(present, copy.present, Count);
+            return;
+        }
         copy.Clear();
         for (int slot = 0; slot < Count; slot++)
         {
@@ -103,6 +112,19 @@ internal sealed class SlotValues
                 return false;
         }
         return held == other.PresentCount();
+    }
+
+    // Whether every slot of this table holds the key of the same slot of the other, and no more.
+    private bool MirrorOf(SlotValues other)
+    {
+        if (Count > other.Count)
+            return false;
+        for (int slot = 0; slot < Count; slot++)
+        {
+            if (!ReferenceEquals(names[slot], other.names[slot]))
+                return false;
+        }
+        return true;
     }
 
     private int PresentCount()
