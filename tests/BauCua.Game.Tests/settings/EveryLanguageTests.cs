@@ -5,7 +5,7 @@ using BauCua.Game.Storage;
 namespace BauCua.Game.Tests.Settings;
 
 /// <summary>
-/// Every language Settings offers can be chosen: a copy of the game's assets.Path with more catalogues beside the
+/// Every language Settings offers can be chosen: a copy of the game's assets with more catalogues beside the
 /// shipped ones, well named and badly named, and the language button pressed round all of them.
 /// </summary>
 public sealed class EveryLanguageTests : IDisposable
